@@ -1,0 +1,2 @@
+namespace Pellimora.Engine;
+public sealed partial class App;
