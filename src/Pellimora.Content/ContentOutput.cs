@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Pellimora.Content;
 
-/// <summary>The files that one job makes, by their path under the built content folder.</summary>
+/// <summary>The files that one job makes, by their path beside a program: "content/..." or "host/...".</summary>
 public sealed class ContentOutput
 {
     readonly Dictionary<string, byte[]> files = [];

@@ -1,0 +1,80 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Pellimora.Content.Art;
+
+/// <summary>Turns SVG families into an atlas: NAME.json and its pages NAME-0.png, NAME-1.png and so on.</summary>
+public static class Atlas
+{
+    /// <summary>Each sprite's edge is repeated this far outwards, so that neither filtering nor mipmaps reach a neighbour.</summary>
+    const int Margin = 4;
+
+    /// <summary>Sprites start on a grid of this many pixels, so that two never share a pixel of the first three mipmaps.</summary>
+    const int Grid = 8;
+
+    /// <returns>The atlas's files by name.</returns>
+    public static IReadOnlyDictionary<string, byte[]> Build(string name, IEnumerable<string> svgFiles, string? palette) =>
+        Build(name, [.. svgFiles.SelectMany(file => SvgFamily.Load(file, palette).Sprites)]);
+
+    /// <returns>The atlas's files by name.</returns>
+    public static IReadOnlyDictionary<string, byte[]> Build(string name, IReadOnlyList<SvgSprite> sprites)
+    {
+        SvgSprite.RequireUniqueNames(sprites);
+        var (pages, places) = PagePacker.Pack([.. sprites.Select(CellOf)]);
+        var images = SvgSprite.RenderAll(sprites, sprite => sprite.Density);
+        var pageNames = pages.Select((_, page) => $"{name}-{page}.png").ToList();
+        var files = new Dictionary<string, byte[]>();
+        for (var page = 0; page < pages.Count; page++)
+            files[pageNames[page]] = DrawPage(pages[page], images.Zip(places).Where(placed => placed.Second.Page == page));
+
+        var entries = sprites.Index().ToDictionary(each => each.Item.Name, each => Entry(each.Item, images[each.Index], places[each.Index]));
+        files[$"{name}.json"] = JsonSerializer.SerializeToUtf8Bytes(new { pages = pageNames, sprites = entries });
+        foreach (var image in images) image.Dispose();
+        return files;
+    }
+
+    internal static byte[] Png(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return png.ToArray();
+    }
+
+    static SKSizeI CellOf(SvgSprite sprite)
+    {
+        var size = sprite.SizeAt(sprite.Density);
+        if (Padded(Math.Max(size.Width, size.Height)) <= PagePacker.MaxSide) return new SKSizeI(Padded(size.Width), Padded(size.Height));
+
+        throw sprite.Symbol.Mistake($"{size.Width}x{size.Height} pixels do not fit a page of {PagePacker.MaxSide}; lower data-density");
+    }
+
+    static int Padded(int length) => (length + 2 * Margin + Grid - 1) / Grid * Grid;
+
+    static byte[] DrawPage(SKSizeI size, IEnumerable<(SKImage, Place)> sprites)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        foreach (var (image, place) in sprites)
+        {
+            var corner = SKMatrix.CreateTranslation(place.X + Margin, place.Y + Margin);
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, corner);
+            using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+            surface.Canvas.DrawRect(place.X, place.Y, Padded(image.Width), Padded(image.Height), paint);
+        }
+
+        return Png(surface);
+    }
+
+    static object Entry(SvgSprite sprite, SKImage image, Place place) => new
+    {
+        page = place.Page,
+        x = place.X + Margin,
+        y = place.Y + Margin,
+        w = image.Width,
+        h = image.Height,
+        width = sprite.Box.Width,
+        height = sprite.Box.Height,
+        pivotX = sprite.Pivot.X,
+        pivotY = sprite.Pivot.Y,
+        slice = sprite.Slice,
+    };
+}
