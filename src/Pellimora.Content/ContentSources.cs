@@ -1,5 +1,6 @@
 using Pellimora.Content.Art;
 using Pellimora.Content.Fonts;
+using Pellimora.Content.Levels;
 using Pellimora.Content.Texts;
 
 namespace Pellimora.Content;
@@ -12,6 +13,7 @@ public static class ContentSources
     [
         .. ArtJobs.For(Path.Combine(root, "art")),
         .. FontJobs.All(),
+        .. Campaign.Jobs(Path.Combine(root, "levels")),
         .. TextJobs.For(Path.Combine(root, "texts")),
     ];
 
