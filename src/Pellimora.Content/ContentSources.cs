@@ -1,6 +1,7 @@
 using Pellimora.Content.Art;
 using Pellimora.Content.Fonts;
 using Pellimora.Content.Levels;
+using Pellimora.Content.Sounds;
 using Pellimora.Content.Texts;
 
 namespace Pellimora.Content;
@@ -13,6 +14,7 @@ public static class ContentSources
     [
         .. ArtJobs.For(Path.Combine(root, "art")),
         .. FontJobs.All(),
+        .. SoundJobs.For(Path.Combine(root, "sounds")),
         .. Campaign.Jobs(Path.Combine(root, "levels")),
         .. TextJobs.For(Path.Combine(root, "texts")),
     ];

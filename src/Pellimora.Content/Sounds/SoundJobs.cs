@@ -14,7 +14,7 @@ public static class SoundJobs
         if (!Directory.Exists(folder)) yield break;
 
         var instruments = Path.Combine(folder, InstrumentsFile);
-        var files = Directory.GetFiles(folder, "*" + Extension, SearchOption.AllDirectories).Where(f => f != instruments).Order().ToArray();
+        var files = ContentSources.Files(folder, "*" + Extension).Where(file => file != instruments).ToArray();
 
         yield return new ContentJob("sounds/index", [instruments, .. files], output => WriteIndex(Read(instruments, files), output));
         foreach (var file in files)

@@ -10,7 +10,7 @@ static class Mastering
     const float LowestCounted = 100;
 
     const float PeakCeiling = -1.5f;
-    const float TailFloor = -54;
+    const float TailFloor = -48;
     const float FadeOut = 0.03f;
     const float SeamSearch = 0.03f;
 
@@ -31,10 +31,10 @@ static class Mastering
     /// <summary>In decibels of full scale: the loudest moment of an effect or a jingle, the average of music and ambience.</summary>
     static float TargetOf(CueKind kind) => kind switch
     {
-        CueKind.Effect => -18,
+        CueKind.Effect => -17,
         CueKind.Jingle => -16,
-        CueKind.Music => -27,
-        _ => -34,
+        CueKind.Music => -29,
+        _ => -35,
     };
 
     static float Heard(ReadOnlySpan<float> channel, CueKind kind)
