@@ -16,7 +16,6 @@ sealed class Part : ISoundSource
     readonly float gain;
     readonly float pan;
     readonly float strum;
-    readonly int transpose;
     readonly int floor;
     readonly List<Strike> strikes = [];
 
@@ -27,7 +26,6 @@ sealed class Part : ISoundSource
         gain = line.Gain("gain");
         pan = line.Number("pan", -1, 1) ?? 0;
         strum = line.Seconds("strum") ?? 0;
-        transpose = (int)(line.Number("transpose", -36, 36) ?? 0);
         floor = line.Text("from") is { } note ? line.ParseNote(note) : Pitch.MiddleC;
 
         if (!line.Bars.Any()) throw line.Error("there are no notes to play");
@@ -46,7 +44,7 @@ sealed class Part : ISoundSource
             {
                 var key = (note, instrument.FollowsNoteLength ? (int)MathF.Round(strike.Seconds * 1000) : 0);
                 if (!rendered.TryGetValue(key, out var samples))
-                    rendered[key] = samples = instrument.Render(Pitch.Hertz(note + transpose), strike.Seconds, random);
+                    rendered[key] = samples = instrument.Render(Pitch.Hertz(note), strike.Seconds, random);
                 track.Add(samples, strike.Time + order * strum, level, pan);
             }
         }

@@ -1,0 +1,85 @@
+using Pellimora.Engine;
+using Pellimora.Tests.Content;
+
+namespace Pellimora.Tests.Sounds;
+
+public class CuePlayerTests
+{
+    const string Music = "BGM_Ingame";
+    const string Jingle = "zq_in_popup_fail_jingle";
+    const string Ambience = "sfx_lobby_amb";
+    const string Match = "zq_sfx_in_block_match";
+
+    readonly Mixer mixer = new();
+    readonly List<string> played = [];
+    readonly CuePlayer player;
+
+    public CuePlayerTests()
+    {
+        player = new CuePlayer(Listening.Bank, mixer, Assert.Fail);
+        player.Played += played.Add;
+    }
+
+    [Fact]
+    public void What_is_already_looping_carries_on_and_a_jingle_replaces_the_music()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            player.PlayMusic(Music);
+            player.Play(Ambience);
+        }
+
+        Assert.True(player.IsPlaying(Music) && player.IsPlaying(Ambience));
+        player.PlayMusic(Jingle);
+        player.StopLoops();
+
+        Assert.Equal([Music, Ambience, Jingle], played);
+        Assert.False(player.IsPlaying(Music) || player.IsPlaying(Ambience));
+        Assert.Equal(Jingle, player.CurrentMusic);
+        Assert.NotEqual(0, mixer.Record(5).Peak());
+        Assert.Equal(0, mixer.Record(1).Peak());
+    }
+
+    [Fact]
+    public void With_music_disabled_and_effects_at_zero_nothing_is_heard()
+    {
+        player.PlayMusic(Music);
+        player.MusicEnabled = false;
+        player.SetVolume(SoundCategory.SFX, 0);
+        mixer.Record(0.05f);
+
+        player.PlayMusic(Jingle);
+        player.Play(Match);
+        player.Play(Ambience);
+
+        Assert.Null(player.CurrentMusic);
+        Assert.Equal(0, mixer.Record(1).Peak());
+    }
+
+    [Fact]
+    public void Unknown_missing_and_damaged_cues_are_logged_and_skipped()
+    {
+        using var folder = new SourceFolder();
+        folder.Write("index.json", """[{"name":"lost","category":"SFX"},{"name":"torn","category":"SFX"}]""");
+        folder.Write("torn.wav", "RIFF");
+        List<string> errors = [];
+        var broken = new CuePlayer(SoundBank.Open(folder.Source("")), mixer, errors.Add);
+
+        string[] names = ["unheard_of", "lost", "torn"];
+        Array.ForEach(names, broken.Play);
+
+        Assert.Equal(names, errors, (name, error) => error.Contains(name));
+        Assert.Equal(0, mixer.Record(0.1f).Peak());
+    }
+
+    [Fact]
+    public void Without_a_mixer_playing_allocates_nothing()
+    {
+        var headless = new CuePlayer(Listening.Bank, null, Assert.Fail);
+        headless.Play(Match);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) headless.Play(Match);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
