@@ -3,7 +3,7 @@ namespace Pellimora.Content.Levels;
 /// <summary>The record's game mode. It follows from the goals.</summary>
 public enum GameMode { Collect, BringDown, Tile, Splash }
 
-/// <summary>How hard a level is meant to be for its place in the campaign. It indexes the table of clear coins.</summary>
+/// <summary>How hard a level is meant to be for its place in the campaign. Its move count is tuned to that.</summary>
 public enum Difficulty { Easy, Normal, Hard }
 
 /// <summary>A compiled level.</summary>
@@ -36,7 +36,6 @@ public sealed record Level
         BringdownMaxCount = Mode == GameMode.BringDown ? FlamingosAtOnce : 0,
         GameMode = (int)Mode,
         Move = Moves,
-        Difficulty = (int)Difficulty,
     };
 
     IEnumerable<string> Floor() =>

@@ -24,6 +24,8 @@ public sealed record LevelRecord
     [JsonPropertyName("move")] public int Move { get; init; }
     [JsonPropertyName("moves_crystal")] public int MovesCrystal { get; init; }
     [JsonPropertyName("startTimeStamp")] public float StartTimeStamp { get; init; }
+
+    /// <summary>Indexes the table of clear coins, which has one entry: every level pays the same.</summary>
     [JsonPropertyName("difficulty")] public int Difficulty { get; init; }
 
     public string ToJson() => JsonSerializer.Serialize(this);
