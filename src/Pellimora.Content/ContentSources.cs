@@ -1,4 +1,5 @@
 using Pellimora.Content.Art;
+using Pellimora.Content.Episodes;
 using Pellimora.Content.Fonts;
 using Pellimora.Content.Levels;
 using Pellimora.Content.Sounds;
@@ -13,6 +14,7 @@ public static class ContentSources
     public static IReadOnlyList<ContentJob> Jobs(string root) =>
     [
         .. ArtJobs.For(Path.Combine(root, "art")),
+        .. EpisodeJobs.For(Path.Combine(root, "episodes")),
         .. FontJobs.All(),
         .. SoundJobs.For(Path.Combine(root, "sounds")),
         .. Campaign.Jobs(Path.Combine(root, "levels")),

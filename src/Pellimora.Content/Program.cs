@@ -2,9 +2,10 @@ using System.CommandLine;
 using Pellimora.Content;
 using Pellimora.Content.Art;
 using Pellimora.Content.Build;
+using Pellimora.Content.Episodes;
 using SkiaSharp;
 
-return new RootCommand("Builds Pellimora's content from its sources.") { BuildVerb(), PreviewVerb() }.Parse(args).Invoke();
+return new RootCommand("Builds Pellimora's content from its sources.") { BuildVerb(), PreviewVerb(), EpisodeVerb() }.Parse(args).Invoke();
 
 static Command BuildVerb()
 {
@@ -49,6 +50,23 @@ static Command PreviewVerb()
         var target = given.GetRequiredValue(sheet);
         target.Directory?.Create();
         File.WriteAllBytes(target.FullName, ContactSheet.Draw(sprites, given.GetValue(scale), colour));
+        return 0;
+    }));
+    return verb;
+}
+
+static Command EpisodeVerb()
+{
+    var code = new Argument<int>("CODE");
+    var sources = new Option<DirectoryInfo>("--sources") { DefaultValueFactory = _ => new DirectoryInfo("content") };
+    var folder = new Option<DirectoryInfo>("--out") { Description = "The folder for the pictures.", Required = true };
+    var verb = new Command("episode", "Draws an episode before and after its tasks, and its icons.") { code, sources, folder };
+    verb.SetAction(given => Reporting(() =>
+    {
+        var file = Path.Combine(given.GetRequiredValue(sources).FullName, "episodes", $"{given.GetValue(code)}", "episode.yaml");
+        if (!File.Exists(file)) return Refuse($"There is no {file}.");
+
+        EpisodePreview.Write(file, given.GetRequiredValue(folder));
         return 0;
     }));
     return verb;

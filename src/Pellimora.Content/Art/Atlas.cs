@@ -20,14 +20,23 @@ public static class Atlas
     public static IReadOnlyDictionary<string, byte[]> Build(string name, IReadOnlyList<SvgSprite> sprites)
     {
         SvgSprite.RequireUniqueNames(sprites);
-        var (pages, places) = PagePacker.Pack([.. sprites.Select(CellOf)]);
+        foreach (var sprite in sprites) RequireFit(sprite, sprite.SizeAt(sprite.Density));
+
         var images = SvgSprite.RenderAll(sprites, sprite => sprite.Density);
+        return Pack(name, [.. sprites.Zip(images, (each, image) => new AtlasSprite(each.Name, image, each.Box.Size, each.Pivot, each.Slice))]);
+    }
+
+    /// <summary>Lays the sprites on pages and disposes of their images.</summary>
+    internal static IReadOnlyDictionary<string, byte[]> Pack(string name, IReadOnlyList<AtlasSprite> sprites)
+    {
+        var images = sprites.Select(sprite => sprite.Image).ToList();
+        var (pages, places) = PagePacker.Pack([.. images.Select(image => new SKSizeI(Padded(image.Width), Padded(image.Height)))]);
         var pageNames = pages.Select((_, page) => $"{name}-{page}.png").ToList();
         var files = new Dictionary<string, byte[]>();
         for (var page = 0; page < pages.Count; page++)
             files[pageNames[page]] = DrawPage(pages[page], images.Zip(places).Where(placed => placed.Second.Page == page));
 
-        var entries = sprites.Index().ToDictionary(each => each.Item.Name, each => Entry(each.Item, images[each.Index], places[each.Index]));
+        var entries = sprites.Index().ToDictionary(each => each.Item.Name, each => Entry(each.Item, places[each.Index]));
         files[$"{name}.json"] = JsonSerializer.SerializeToUtf8Bytes(new { pages = pageNames, sprites = entries });
         foreach (var image in images) image.Dispose();
         return files;
@@ -35,17 +44,21 @@ public static class Atlas
 
     internal static byte[] Png(SKSurface surface)
     {
-        using var pixels = surface.PeekPixels();
+        using var image = surface.Snapshot();
+        return Png(image);
+    }
+
+    internal static byte[] Png(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return png.ToArray();
     }
 
-    static SKSizeI CellOf(SvgSprite sprite)
+    internal static void RequireFit(SvgSprite sprite, SKSizeI size)
     {
-        var size = sprite.SizeAt(sprite.Density);
-        if (Padded(Math.Max(size.Width, size.Height)) <= PagePacker.MaxSide) return new SKSizeI(Padded(size.Width), Padded(size.Height));
-
-        throw sprite.Symbol.Mistake($"{size.Width}x{size.Height} pixels do not fit a page of {PagePacker.MaxSide}; lower data-density");
+        if (Padded(Math.Max(size.Width, size.Height)) > PagePacker.MaxSide)
+            throw sprite.Symbol.Mistake($"{size.Width}x{size.Height} pixels do not fit a page of {PagePacker.MaxSide}; lower data-density");
     }
 
     static int Padded(int length) => (length + 2 * Margin + Grid - 1) / Grid * Grid;
@@ -64,15 +77,15 @@ public static class Atlas
         return Png(surface);
     }
 
-    static object Entry(SvgSprite sprite, SKImage image, Place place) => new
+    static object Entry(AtlasSprite sprite, Place place) => new
     {
         page = place.Page,
         x = place.X + Margin,
         y = place.Y + Margin,
-        w = image.Width,
-        h = image.Height,
-        width = sprite.Box.Width,
-        height = sprite.Box.Height,
+        w = sprite.Image.Width,
+        h = sprite.Image.Height,
+        width = sprite.Size.Width,
+        height = sprite.Size.Height,
         pivotX = sprite.Pivot.X,
         pivotY = sprite.Pivot.Y,
         slice = sprite.Slice,

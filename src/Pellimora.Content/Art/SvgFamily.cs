@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using SkiaSharp;
 using static Pellimora.Content.Art.SvgFile;
 
 namespace Pellimora.Content.Art;
@@ -13,7 +14,7 @@ public sealed partial class SvgFamily
     readonly Dictionary<string, XElement> definitions = [];
     readonly Dictionary<XElement, List<XElement>> references = [];
 
-    SvgFamily(XElement root, XElement? palette)
+    internal SvgFamily(XElement root, XElement? palette)
     {
         this.root = root;
         Sprites = [.. root.Elements(Ns + "symbol").Select(symbol => new SvgSprite(this, symbol))];
@@ -42,17 +43,17 @@ public sealed partial class SvgFamily
     /// <param name="palette">The file of shared definitions, if there is one.</param>
     public static SvgFamily Load(string path, string? palette) => new(SvgFile.Load(path), File.Exists(palette) ? SvgFile.Load(palette) : null);
 
-    /// <summary>A document of one sprite and only the definitions it needs, which is far quicker to draw than the whole file.</summary>
-    internal XElement Isolate(SvgSprite sprite, int width, int height)
+    /// <summary>A document of some parts of a sprite and only the definitions they need, far quicker to draw than the whole file.</summary>
+    internal XElement Isolate(SvgSprite sprite, IReadOnlyList<XElement> parts, SKSizeI size)
     {
         var needed = new HashSet<XElement>();
-        Gather(sprite.Symbol, needed, []);
-        var outermost = needed.Where(element => element != sprite.Symbol && !element.Ancestors().Any(needed.Contains));
+        foreach (var element in parts.Concat(references[sprite.Symbol])) Gather(element, needed, [sprite.Symbol]);
+        var outermost = needed.Where(element => !parts.Contains(element) && !element.Ancestors().Any(needed.Contains));
         var document = new XElement(Ns + "svg", Presentation(root), root.Elements(Ns + "style"),
             new XElement(Ns + "defs", root.Elements(Ns + "defs").Elements(Ns + "style"), outermost),
-            new XElement(Ns + "g", Presentation(sprite.Symbol), sprite.Symbol.Elements()));
-        document.SetAttributeValue("width", width);
-        document.SetAttributeValue("height", height);
+            new XElement(Ns + "g", Presentation(sprite.Symbol), parts));
+        document.SetAttributeValue("width", size.Width);
+        document.SetAttributeValue("height", size.Height);
         document.SetAttributeValue("viewBox", sprite.Symbol.Attribute("viewBox")!.Value);
         document.SetAttributeValue("preserveAspectRatio", "none");
         return document;

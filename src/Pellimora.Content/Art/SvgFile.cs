@@ -14,12 +14,25 @@ static class SvgFile
         try
         {
             var root = XDocument.Parse(File.ReadAllText(path), LoadOptions.SetLineInfo).Root!;
-            root.Document!.AddAnnotation(path);
+            root.AddAnnotation(path);
             return root.Name == Ns + "svg" ? root : throw root.Mistake($"the root must be <svg xmlns=\"{Ns}\">");
         }
         catch (XmlException malformed)
         {
             throw new ContentException(path, malformed.LineNumber, malformed.Message);
+        }
+    }
+
+    /// <summary>Moves in the contents of another file. They keep their file and line, and its symbols what they inherited.</summary>
+    public static void Adopt(this XElement root, XElement other)
+    {
+        var inherited = other.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration).ToList();
+        foreach (var child in other.Elements().ToList())
+        {
+            child.AddAnnotation(FileOf(child));
+            child.Remove();
+            if (child.Name == Ns + "symbol") child.Add(inherited.Where(attribute => child.Attribute(attribute.Name) is null));
+            root.Add(child);
         }
     }
 
@@ -38,7 +51,7 @@ static class SvgFile
         return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : throw attribute.Mistake($"{name} takes {count} number(s)");
     }
 
-    static string FileOf(XObject part) => part.Document!.Annotation<string>()!;
+    static string FileOf(XObject part) => part.Annotation<string>() ?? FileOf(part.Parent!);
 
     static int LineOf(IXmlLineInfo part) => part.LineNumber;
 }

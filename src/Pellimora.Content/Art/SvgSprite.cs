@@ -24,7 +24,7 @@ public sealed class SvgSprite
             : throw symbol.Mistake("a sprite needs a viewBox with a width and a height");
 
         var pivot = symbol.Numbers("data-pivot", 2) ?? [Box.MidX, Box.MidY];
-        Pivot = new SKPoint((pivot[0] - Box.Left) / width, (Box.Bottom - pivot[1]) / height);
+        Pivot = AtlasSprite.PivotIn(Box, new SKPoint(pivot[0], pivot[1]));
 
         Slice = symbol.Numbers("data-slice", 4) ?? [0, 0, 0, 0];
         if (Slice.Min() < 0 || Slice[0] + Slice[2] > width || Slice[1] + Slice[3] > height)
@@ -62,7 +62,7 @@ public sealed class SvgSprite
     public static SKImage[] RenderAll(IReadOnlyList<SvgSprite> sprites, Func<SvgSprite, float> scale)
     {
         var sizes = sprites.Select(sprite => sprite.SizeAt(scale(sprite))).ToList();
-        var documents = sprites.Select((sprite, i) => sprite.family.Isolate(sprite, sizes[i].Width, sizes[i].Height)).ToList();
+        var documents = sprites.Select((sprite, i) => sprite.family.Isolate(sprite, [.. sprite.Symbol.Elements()], sizes[i])).ToList();
         var images = new SKImage[sprites.Count];
         try
         {
@@ -78,7 +78,24 @@ public sealed class SvgSprite
 
     public SKSizeI SizeAt(float scale) => new(Math.Max(1, (int)MathF.Round(Box.Width * scale)), Math.Max(1, (int)MathF.Round(Box.Height * scale)));
 
+    /// <summary>Some of the symbol's children as a drawing in the symbol's own coordinates, to be played back at any scale.</summary>
+    internal SKPicture Record(IReadOnlyList<XElement> parts)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(Box);
+        canvas.Translate(Box.Location);
+        Draw(family.Isolate(this, parts, SizeAt(1)), canvas);
+        return recorder.EndRecording();
+    }
+
     SKImage Render(XElement document, SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Draw(document, surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    void Draw(XElement document, SKCanvas canvas)
     {
         using var svg = new SKSvg();
         svg.Settings.TypefaceProviders = [new InterProvider()];
@@ -91,9 +108,7 @@ public sealed class SvgSprite
             throw Symbol.Mistake($"\"{Name}\" cannot be drawn: {failure.Message}");
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (svg.Picture is { } picture) surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        if (svg.Picture is { } picture) canvas.DrawPicture(picture);
     }
 
     /// <summary>Answers every font family with Inter, so that a drawing is the same on every machine.</summary>

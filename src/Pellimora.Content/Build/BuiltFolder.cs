@@ -42,6 +42,8 @@ public sealed class BuiltFolder : IDisposable
 
     public bool Has(string path) => File.Exists(Path.Combine(root, path));
 
+    public byte[] Read(string path) => File.ReadAllBytes(Path.Combine(root, path));
+
     public void Write(string path, byte[] bytes)
     {
         if (!Trees.Contains(path.Split('/')[0])) throw new ArgumentException($"\"{path}\" must begin with content/ or host/");

@@ -23,6 +23,25 @@ public sealed class JobRunner(string sourceRoot, BuiltFolder built, JobCache? ca
         var stamps = new ConcurrentDictionary<string, JobStamp>();
         var errors = new ConcurrentBag<string>();
         var known = built.ReadStamps();
+        var rebuilt = RunDue(jobs.Where(job => job.Gathers.Count == 0), known, stamps, errors);
+        if (errors.IsEmpty) rebuilt.AddRange(RunDue(jobs.Where(job => job.Gathers.Count > 0), known, stamps, errors));
+
+        var files = stamps.Values.SelectMany(stamp => stamp.Files).ToList();
+        foreach (var (file, _) in files.CountBy(file => file).Where(made => made.Value > 1))
+        {
+            var makers = stamps.Where(stamp => stamp.Value.Files.Contains(file)).Select(stamp => stamp.Key).Order().ToList();
+            errors.Add($"error CONTENT: {file} is made by {string.Join(" and ", makers)}");
+            makers.ForEach(name => stamps.TryRemove(name, out _));
+        }
+
+        built.WriteStamps(stamps);
+        built.RemoveAllBut(files.ToHashSet());
+        return new BuildResult(rebuilt, [.. errors.Distinct().Order()]);
+    }
+
+    List<string> RunDue(
+        IEnumerable<ContentJob> jobs, Dictionary<string, JobStamp> known, ConcurrentDictionary<string, JobStamp> stamps, ConcurrentBag<string> errors)
+    {
         var due = new List<(ContentJob Job, string Key)>();
         foreach (var job in jobs)
         {
@@ -44,25 +63,14 @@ public sealed class JobRunner(string sourceRoot, BuiltFolder built, JobCache? ca
                 foreach (var message in Describe(next.Job, failure)) errors.Add(message);
             }
         });
-
-        var files = stamps.Values.SelectMany(stamp => stamp.Files).ToList();
-        foreach (var (file, _) in files.CountBy(file => file).Where(made => made.Value > 1))
-        {
-            var makers = stamps.Where(stamp => stamp.Value.Files.Contains(file)).Select(stamp => stamp.Key).Order().ToList();
-            errors.Add($"error CONTENT: {file} is made by {string.Join(" and ", makers)}");
-            makers.ForEach(name => stamps.TryRemove(name, out _));
-        }
-
-        built.WriteStamps(stamps);
-        built.RemoveAllBut(files.ToHashSet());
-        return new BuildResult([.. due.Select(next => next.Job.Name)], [.. errors.Distinct().Order()]);
+        return [.. due.Select(next => next.Job.Name)];
     }
 
     JobStamp Make(ContentJob job, string key)
     {
         if (cache?.Find(key) is not { } output)
         {
-            output = new ContentOutput();
+            output = new ContentOutput { Gathered = job.Gathers.ToDictionary(path => path, built.Read) };
             job.Run(output);
             cache?.Keep(key, output);
         }
@@ -82,6 +90,7 @@ public sealed class JobRunner(string sourceRoot, BuiltFolder built, JobCache? ca
             hash.AppendData(inputHashes.GetOrAdd(input, path => File.Exists(path) ? SHA256.HashData(File.ReadAllBytes(path)) : []));
         }
 
+        foreach (var path in job.Gathers) hash.AppendData(built.Read(path));
         return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
