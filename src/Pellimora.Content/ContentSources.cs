@@ -3,6 +3,7 @@ using Pellimora.Content.Episodes;
 using Pellimora.Content.Fonts;
 using Pellimora.Content.Levels;
 using Pellimora.Content.Sounds;
+using Pellimora.Content.Tables;
 using Pellimora.Content.Texts;
 
 namespace Pellimora.Content;
@@ -18,6 +19,7 @@ public static class ContentSources
         .. FontJobs.All(),
         .. SoundJobs.For(Path.Combine(root, "sounds")),
         .. Campaign.Jobs(Path.Combine(root, "levels")),
+        .. TableJobs.For(root),
         .. TextJobs.For(Path.Combine(root, "texts")),
     ];
 

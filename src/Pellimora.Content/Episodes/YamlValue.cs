@@ -48,6 +48,10 @@ sealed class YamlValue(string file, YamlNode node)
 
     public YamlValue? Optional(string key) => Pairs.FirstOrDefault(pair => pair.Key.Text == key).Value;
 
+    public int Within(int min, int max) => Integer >= min && Integer <= max
+        ? Integer
+        : throw Mistake(min == max ? $"{min} is expected" : $"a number from {min} to {max} is expected");
+
     public IReadOnlyList<YamlValue> Exactly(int count) => Items.Count == count ? Items : throw Mistake($"a list of {count} is expected");
 
     /// <summary>Refuses any other key, so that a misspelt one is not passed over.</summary>

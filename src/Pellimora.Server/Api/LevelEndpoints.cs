@@ -1,0 +1,54 @@
+namespace Pellimora.Server;
+
+/// <summary>Level records, and the start and end of a level.</summary>
+sealed class LevelEndpoints(ServerTables tables)
+{
+    const int DoubleCoinsPrice = 10;
+    const int MaxCoinsPerLevel = 100_000;
+
+    public static object Start(ApiRequest request, Account account)
+    {
+        request.Int("gid", 1, int.MaxValue);
+        foreach (var (index, iid) in ItemId.StartBoosters.Index())
+            account.AddItem(iid, -request.Int($"special_ball_{index + 1}", 0, 1));
+        return new { data = new { remainItems = ItemId.StartBoosters.Select(account.ItemCount) } };
+    }
+
+    public object End(ApiRequest request, Account account)
+    {
+        var level = request.Int("gid", 1, int.MaxValue);
+        var won = request.Flag("game_result");
+        var claimed = request.Int("earn_coins", 0, MaxCoinsPerLevel);
+        var coins = won ? claimed : 0;
+
+        if (request.Flag("use_cash")) account.AddJewels(-DoubleCoinsPrice);
+        account.AddCoins(coins);
+        if (won) Win(account, level);
+        return new { data = new { user_earn_coins = coins, game_result = won, remainItems = ItemId.InGame.Select(account.ItemCount) } };
+    }
+
+    public object Record(ApiRequest request) => new { data = tables.Levels[request.Int("gid", 1, tables.Levels.Count) - 1] };
+
+    public object Records(ApiRequest request)
+    {
+        var from = request.Int("from_level", 0, int.MaxValue);
+        var to = request.Int("to_level", from, int.MaxValue);
+        return new
+        {
+            game_level_version = tables.Option(OptionId.GameLevelVersion),
+            data = tables.Levels.Take(to).Skip(from - 1),
+        };
+    }
+
+    void Win(Account account, int level)
+    {
+        if (tables.Option(OptionId.PiggyOn) != 0 && account.Level >= tables.Option(OptionId.PiggyStartLevel))
+        {
+            var tier = tables.PiggyTierOf(account);
+            account.PiggySaved = Math.Min(account.PiggySaved + tier.JewelsPerWin, tier.Capacity);
+        }
+
+        // An extra level, or one won again because the first win never reached the device's files, skips nothing.
+        if (level >= account.Level && account.Level <= tables.Option(OptionId.MaxLevel)) account.Level++;
+    }
+}

@@ -1,0 +1,64 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellimora.Server;
+
+/// <summary>The whole server but for its socket: hand it a request, on any thread, and get the response.</summary>
+public sealed class GameServer : IDisposable
+{
+    public const int MaxBodyBytes = 64 * 1024;
+    const string ApiPrefix = "/api/";
+
+    readonly AccountStore store;
+    readonly GameApi api;
+    readonly ContentHost content;
+    readonly Action<string> log;
+
+    public GameServer(ServerOptions options)
+    {
+        Tables = ServerTables.Load(options.HostFolder);
+        store = new AccountStore(options.DataFolder);
+        api = new GameApi(Tables, store, options.Clock);
+        content = new ContentHost(options.HostFolder);
+        log = options.Log;
+    }
+
+    /// <summary>The tables in force. A change made while no request is running shows in the next answer.</summary>
+    public ServerTables Tables { get; }
+
+    public ServerResponse Handle(ServerRequest request)
+    {
+        try
+        {
+            return Route(request);
+        }
+        catch (Refusal refusal)
+        {
+            log($"Refused with {refusal.Status}: {refusal.Message}");
+            return refusal.ToResponse();
+        }
+        catch (Exception e) when (e is SqliteException or IOException)
+        {
+            log($"Storage failed: {e.Message}");
+            return Refusal.Unavailable().ToResponse();
+        }
+    }
+
+    /// <summary>A copy of the device's account as it is stored now.</summary>
+    public Account? FindAccount(string deviceId) => store.InTransaction(() => store.Find(deviceId));
+
+    public void Dispose() => store.Dispose();
+
+    ServerResponse Route(ServerRequest request)
+    {
+        if (request.Body.Length > MaxBodyBytes) throw Refusal.Unreadable("the body is too large", status: 413);
+
+        if (request.Path.StartsWith(ApiPrefix, StringComparison.Ordinal))
+        {
+            if (request.Method != "POST") throw Refusal.Invalid("only POST is served here", status: 405);
+            return ServerResponse.Json(api.Answer(request.Path[(ApiPrefix.Length - 1)..], request.Body));
+        }
+
+        if (request.Method != "GET") throw Refusal.Invalid("only GET is served here", status: 405);
+        return content.Serve(request.Path);
+    }
+}

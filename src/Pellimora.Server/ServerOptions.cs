@@ -1,0 +1,16 @@
+namespace Pellimora.Server;
+
+/// <summary>Where a server keeps its accounts and finds its content.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the account database. Without one, accounts last only as long as the server.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>What the content build made for the server: tables, levels, bundles, thumbnails and texts.</summary>
+    public string HostFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "host");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Told of each refused request and each failure, on any thread.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+}

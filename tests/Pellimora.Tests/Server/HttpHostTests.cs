@@ -1,0 +1,37 @@
+using System.Net;
+using Pellimora.Server;
+
+namespace Pellimora.Tests.Server;
+
+public sealed class HttpHostTests : IDisposable
+{
+    readonly ServerOptions options = new() { DataFolder = Directory.CreateTempSubdirectory("pellimora-server").FullName };
+
+    public void Dispose() => Directory.Delete(options.DataFolder!, recursive: true);
+
+    [Fact]
+    public async Task A_request_takes_effect_once_even_when_it_races_itself_or_comes_after_a_restart()
+    {
+        string reward;
+        int jewels;
+        using (var first = HttpHost.Start(options))
+        {
+            Assert.StartsWith("http://127.0.0.1:", first.Address);
+            var player = new WireClient(first.Server).LoggedIn();
+            (jewels, reward) = (player.Account.Jewels, player.Body(new { reward_id = 1, reward_num = 100 }));
+            var statuses = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Post(first, reward)));
+            Assert.All(statuses, status => Assert.Equal(HttpStatusCode.OK, status));
+        }
+
+        using var second = HttpHost.Start(options);
+        Assert.Equal(HttpStatusCode.OK, await Post(second, reward));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Post(second, reward + new string(' ', GameServer.MaxBodyBytes)));
+        Assert.Equal(jewels + 100, new WireClient(second.Server).Account.Jewels);
+    }
+
+    static async Task<HttpStatusCode> Post(HttpHost host, string body)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        return (await http.PostAsync($"{host.Address}/api/ad/get_reward", new StringContent(body))).StatusCode;
+    }
+}
