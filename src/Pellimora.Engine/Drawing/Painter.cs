@@ -1,0 +1,159 @@
+using SkiaSharp;
+
+namespace Pellimora.Engine;
+
+/// <summary>What a <see cref="Graphic"/> draws with: in its node's space, y up, with its tint and blending already set.</summary>
+public sealed class Painter : IDisposable
+{
+    const int MostCachedFilters = 512;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    readonly TextureCache textures;
+    readonly SKPaint imagePaint = new();
+    readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
+    SKCanvas canvas = null!;
+    Matrix3x2 matrix;
+    Color tint;
+    bool grey;
+
+    internal Painter(TextureCache textures) => this.textures = textures;
+
+    public void Sprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, matrix, tint);
+
+    /// <summary>Draws a sprite with its pivot on a point; <paramref name="scale"/> is local units for each design pixel.</summary>
+    public void Sprite(Sprite sprite, Vector2 position, float scale, float degrees, Color color)
+    {
+        var place = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(position);
+        DrawSprite(sprite, sprite.Bounds(scale), place * matrix, tint * color);
+    }
+
+    /// <summary>Draws a sprite with its corners unstretched. In too small an area the borders shrink to fit.</summary>
+    public void Sliced(Sprite sprite, Rect area, float borderScale = 1)
+    {
+        var (slice, from, to) = (sprite.Slice, sprite.Source, Flipped(area));
+        if (PrepareImage(sprite, matrix, tint) is not { } page || to.Width <= 0 || to.Height <= 0) return;
+
+        var fit = Math.Min(borderScale, Math.Min(to.Width / (slice.Left + slice.Right), to.Height / (slice.Top + slice.Bottom)));
+        var (densityX, densityY) = (from.Width / sprite.Size.X, from.Height / sprite.Size.Y);
+        ReadOnlySpan<float> fromX = [from.Left, from.Left + slice.Left * densityX, from.Right - slice.Right * densityX, from.Right];
+        ReadOnlySpan<float> fromY = [from.Top, from.Top + slice.Top * densityY, from.Bottom - slice.Bottom * densityY, from.Bottom];
+        ReadOnlySpan<float> toX = [to.Left, to.Left + slice.Left * fit, to.Right - slice.Right * fit, to.Right];
+        ReadOnlySpan<float> toY = [to.Top, to.Top + slice.Top * fit, to.Bottom - slice.Bottom * fit, to.Bottom];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                var source = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+                canvas.DrawImage(page, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, imagePaint);
+            }
+        }
+    }
+
+    public void Box(Rect area, Color color, float cornerRadius = 0)
+    {
+        SetMatrix(canvas, FlipY * matrix);
+        var paint = PrepareShape(color, 0);
+        paint.IsAntialias = cornerRadius > 0 || matrix.M12 != 0;
+        canvas.DrawRoundRect(Flipped(area), cornerRadius, cornerRadius, paint);
+    }
+
+    public void Line(Vector2 from, Vector2 to, float width, Color color)
+    {
+        SetMatrix(canvas, matrix);
+        canvas.DrawLine(from.X, from.Y, to.X, to.Y, PrepareShape(color, width));
+    }
+
+    /// <summary>Fills a path or, given a width, strokes it.</summary>
+    public void Path(SKPath path, Color color, float strokeWidth = 0)
+    {
+        SetMatrix(canvas, matrix);
+        canvas.DrawPath(path, PrepareShape(color, strokeWidth));
+    }
+
+    public void Dispose()
+    {
+        imagePaint.Dispose();
+        shapePaint.Dispose();
+        DropFilters();
+    }
+
+    internal static void SetMatrix(SKCanvas canvas, Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    internal void Begin(SKCanvas target, Matrix3x2 toDevice, Color color, bool isGrey, bool additive)
+    {
+        (canvas, matrix, tint, grey) = (target, toDevice, color, isGrey);
+        imagePaint.BlendMode = shapePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    }
+
+    internal void Text(TextBlock text, Vector2 topLeft)
+    {
+        if (text.Blob is not { } blob) return;
+
+        var style = text.Style;
+        SetMatrix(canvas, FlipY * matrix);
+        if (style.OutlineWidth > 0)
+            canvas.DrawText(blob, topLeft.X, style.OutlineDrop * style.Size - topLeft.Y, Solid(style.Outline, style.OutlineWidth * style.Size));
+        canvas.DrawText(blob, topLeft.X, -topLeft.Y, Solid(style.Fill, style.Thicken * style.Size));
+    }
+
+    static SKRect Flipped(Rect area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
+
+    static float[] TintMatrix(SKColor tint, bool grey)
+    {
+        var (r, g, b) = (tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f);
+        return grey
+            ? [0.3f * r, 0.59f * r, 0.11f * r, 0, 0, 0.3f * g, 0.59f * g, 0.11f * g, 0, 0, 0.3f * b, 0.59f * b, 0.11f * b, 0, 0, 0, 0, 0, 1, 0]
+            : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0];
+    }
+
+    void DrawSprite(Sprite sprite, Rect area, Matrix3x2 toDevice, Color color)
+    {
+        if (PrepareImage(sprite, toDevice, color) is { } page) canvas.DrawImage(page, sprite.Source, Flipped(area), Smooth, imagePaint);
+    }
+
+    SKImage? PrepareImage(Sprite sprite, Matrix3x2 toDevice, Color color)
+    {
+        var skia = color.ToSkia();
+        if (skia.Alpha == 0) return null;
+
+        SetMatrix(canvas, FlipY * toDevice);
+        imagePaint.Color = SKColors.White.WithAlpha(skia.Alpha);
+        imagePaint.ColorFilter = FilterFor(skia.WithAlpha(255));
+        return textures.Get(sprite.Page);
+    }
+
+    SKPaint Solid(Color color, float strokeWidth)
+    {
+        var paint = PrepareShape(color, strokeWidth);
+        if (strokeWidth > 0) paint.Style = SKPaintStyle.StrokeAndFill;
+        return paint;
+    }
+
+    SKPaint PrepareShape(Color color, float strokeWidth)
+    {
+        shapePaint.Color = (tint * color).ToSkia();
+        shapePaint.ColorFilter = FilterFor(SKColors.White);
+        shapePaint.IsAntialias = true;
+        shapePaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        shapePaint.StrokeWidth = strokeWidth;
+        return shapePaint;
+    }
+
+    SKColorFilter? FilterFor(SKColor color)
+    {
+        if (color == SKColors.White && !grey) return null;
+        if (filters.TryGetValue((color, grey), out var filter)) return filter;
+
+        if (filters.Count == MostCachedFilters) DropFilters();
+        return filters[(color, grey)] = SKColorFilter.CreateColorMatrix(TintMatrix(color, grey));
+    }
+
+    void DropFilters()
+    {
+        foreach (var filter in filters.Values) filter.Dispose();
+        filters.Clear();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Pellimora.Engine;
+
+/// <summary>JSON for plain objects: their public fields are the keys, a base class's first, in the order of declaration.</summary>
+public static class Json
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyFields } },
+    };
+
+    public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);
+
+    /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
+    public static T Read<T>(string text) => (T)Read(text, typeof(T));
+
+    /// <inheritdoc cref="Read{T}"/>
+    public static object Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options) ?? throw new JsonException("The value is null.");
+
+    static void KeepOnlyFields(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object) return;
+
+        var fields = type.Properties.Where(member => member.AttributeProvider is System.Reflection.FieldInfo)
+            .OrderBy(member => Depth(member.DeclaringType)).ToList();
+        type.Properties.Clear();
+        foreach (var field in fields) type.Properties.Add(field);
+    }
+
+    static int Depth(Type? type) => type is null ? 0 : 1 + Depth(type.BaseType);
+}

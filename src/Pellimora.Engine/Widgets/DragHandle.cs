@@ -1,0 +1,18 @@
+namespace Pellimora.Engine;
+
+/// <summary>Reports drags that begin on its node or on any widget inside it. A drag cancels that widget's click.</summary>
+public class DragHandle : Hotspot
+{
+    public event Action? Began;
+
+    /// <summary>The pointer moved; <see cref="Input.PointerPosition"/> says where to.</summary>
+    public event Action? Dragged;
+
+    public event Action? Ended;
+
+    internal void Begin() => Began?.Invoke();
+
+    internal void Drag() => Dragged?.Invoke();
+
+    internal void End() => Ended?.Invoke();
+}
