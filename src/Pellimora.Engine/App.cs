@@ -107,7 +107,7 @@ public sealed class App : IDisposable
         HasFocus = focused;
         if (host.Mixer is { } mixer) mixer.Muted = !focused;
         if (!focused) Input.LetGo();
-        stage.Broadcast(component => component.OnFocusChanged(focused));
+        stage.Broadcast(component => component.NotifyFocus(focused));
         preferences.Save();
     }
 
@@ -118,7 +118,7 @@ public sealed class App : IDisposable
         if (HasQuit) return;
 
         HasQuit = true;
-        stage.Broadcast(component => component.OnQuit());
+        stage.Broadcast(component => component.NotifyQuit());
         preferences.Save();
     }
 

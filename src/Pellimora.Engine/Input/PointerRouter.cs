@@ -75,7 +75,7 @@ sealed class PointerRouter
             isDragging = true;
             pressed?.SetPressed(false);
             pressed = null;
-            dragHandle?.Begin();
+            dragHandle?.BeginDrag();
         }
 
         if (isDragging) dragHandle?.Drag();
@@ -87,6 +87,6 @@ sealed class PointerRouter
         (pressed, dragHandle, isDragging) = (null, null, false);
         released?.SetPressed(false);
         if (released is not null && released == Hovered) released.Click();
-        dragged?.End();
+        dragged?.EndDrag();
     }
 }

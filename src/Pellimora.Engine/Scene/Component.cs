@@ -75,9 +75,9 @@ public abstract class Component : ILifetime
 
     private protected virtual void Animate() { }
 
-    internal void OnFocusChanged(bool focused) => OnAppFocus(focused);
+    internal void NotifyFocus(bool focused) => OnAppFocus(focused);
 
-    internal void OnQuit() => OnAppQuit();
+    internal void NotifyQuit() => OnAppQuit();
 
     internal void AttachTo(Node node)
     {

@@ -43,7 +43,7 @@ public static class NodeBuilding
             return node;
         }
 
-        public Node With(Component component) => node.With(component, out _);
+        public Node With(Component component) => node.With<Component>(component, out _);
 
         public Node With<T>(T component, out T added) where T : Component
         {

@@ -10,9 +10,9 @@ public class DragHandle : Hotspot
 
     public event Action? Ended;
 
-    internal void Begin() => Began?.Invoke();
+    internal void BeginDrag() => Began?.Invoke();
 
     internal void Drag() => Dragged?.Invoke();
 
-    internal void End() => Ended?.Invoke();
+    internal void EndDrag() => Ended?.Invoke();
 }

@@ -1,0 +1,90 @@
+namespace Pellimora.Game.Framework;
+
+// The names of the music and sound cues under content/sounds.
+public static partial class DefineValues
+{
+    public const string BGM_Login = "BGM_Login";
+    public const string BGM_Title = "BGM_Title";
+    public const string BGM_Ingame = "BGM_Ingame";
+    public const string BGM_Alert = "BGM_Alert";
+    public const string BGM_PopUp_Level_Start = "zq_in_start_popup_jingle";
+    public const string BGM_PopUp_Level_Fail = "zq_in_popup_fail_jingle";
+    public const string BGM_PopUp_Level_Clear = "zq_in_popup_clear_jingle";
+    public const string BGM_OutOfMove = "zq_in_out_of_move_jingle";
+
+    public const string SFX_PopupOpen = "zq_sfx_ui_common_popup_open";
+    public const string SFX_PopupClose = "zq_sfx_ui_common_popup_close";
+    public const string SFX_Click = "zq_sfx_ui_common_click";
+    public const string SFX_Slot_Drop = "zq_sfx_ui_deco_slot_drop_install";
+    public const string SFX_Slot_NotEnoughCoin = "zq_sfx_ui_deco_not_enough_coin";
+    public const string SFX_Slot_Click = "zq_sfx_ui_deco_choose_click";
+    public const string SFX_Cutscene_In = "zq_sfx_ui_common_tutorial_in";
+    public const string SFX_Cutscene_Out = "zq_sfx_ui_common_tutorial_out";
+    public const string SFX_Lobby_WorldMap = "sfx_lobby_amb";
+    public const string SFX_Lobby_AMB1 = "sfx_lobby_alert_amb_1";
+    public const string SFX_Lobby_AMB2 = "sfx_lobby_alert_amb_2";
+    public const string SFX_Lobby_New_Task = "sfx_lobby_task_popup_open";
+    public const string SFX_Lobby_New_Task_Close = "sfx_lobby_task_popup_close";
+
+    public const string SFX_SWAP = "zq_sfx_in_block_switch";
+    public const string SFX_SWAP_MISS = "zq_sfx_in_block_mismatch";
+    public const string SFX_BLOCK_DROP = "zq_sfx_in_block_drop";
+    public const string SFX_SPECIAL_BLOCK_CREATION = "zq_sfx_in_block_common_creation";
+    public const string SFX_SPECIAL_BLOCK_RECREATION = "zq_sfx_in_blcok_common_recreation";
+    public const string SFX_BOOMERANG = "zq_sfx_in_boomerang_shoot";
+    public const string SFX_BOOMERANG_ROCKET = "zq_sfx_in_boomerang_rocket_shoot";
+    public const string SFX_BOOMERANGX2 = "zq_sfx_in_boomerang_doble_shoot";
+    public const string SFX_ROCKET = "zq_sfx_in_rocket_shoot";
+    public const string SFX_ROCKETX2 = "zq_sfx_in_rocket_double_shoot";
+    public const string SFX_ROCKET_TNT = "zq_sfx_in_rocket_tnt_shoot";
+    public const string SFX_TNT = "zq_sfx_in_tnt_shoot";
+    public const string SFX_TNT_SECOND = "zq_sfx_in_tnt_shoot_2";
+    public const string SFX_TNTX2 = "zq_sfx_in_tnt_double_shoot";
+    public const string SFX_TNT_BOOMERANG = "zq_sfx_in_tnt_boomerang_shoot";
+    public const string SFX_WILD_LOOP = "zq_sfx_in_wild_loop";
+    public const string SFX_WILD = "zq_sfx_in_wild_shoot";
+    public const string SFX_WILDX2 = "zq_sfx_in_wild_double_shoot";
+    public const string SFX_MATCH = "zq_sfx_in_block_match";
+    public const string SFX_COLLECT_FLAMINGO = "zq_sfx_ob_bring_duck";
+    public const string SFX_WOOD = "zq_sfx_ob_wood_block";
+    public const string SFX_ROPE = "zq_sfx_ob_rope";
+    public const string SFX_SPASH_TILE = "zq_sfx_ob_floor_tile";
+    public const string SFX_BUBBLE = "zq_sfx_ob_bubble";
+    public const string SFX_POPCORN = "zq_sfx_ob_popcorn";
+    public const string SFX_POPCORN_ENDING = "zq_sfx_ob_popcorn_ending";
+    public const string SFX_UI_GET_GOAL = "zq_sfx_ui_in_get_goal";
+    public const string SFX_UI_GET_GOAL_COMPLETE = "zq_sfx_ui_in_goal_complete";
+    public const string SFX_UI_ADD_MOVE_EFFECT = "zq_sfx_ui_in_moves_add";
+    public const string SFX_SHUFFLE = "zq_sfx_in_shuffle";
+    public const string SFX_BOOMERANG_ATTACHED = "zq_sfx_in_boomerang_recreation";
+    public const string SFX_ROCKET_ATTACHED = "zq_sfx_in_rocket_recreation";
+    public const string SFX_TNT_ATTACHED = "zq_sfx_in_tnt_recreation";
+    public const string SFX_WILD_ATTACHED = "zq_sfx_in_wild_recreation";
+    public const string SFX_WILD_SPECIAL_MERGE = "zq_sfx_in_wild_block_merge";
+    public const string SFX_WILD_WILD_MERGE = "zq_sfx_in_wild_double_shoot";
+    public const string SFX_ITEM_TNT = "zq_sfx_in_item_tnt";
+    public const string SFX_ITEM_VACCUM = "zq_sfx_in_item_vacuum";
+    public const string SFX_ITEM_DRILL = "zq_sfx_in_item_drill";
+    public const string SFX_ITEM_HAMMER = "zq_sfx_in_item_hammer";
+    public const string SFX_COLLECT_SOFA = "zq_sfx_object_collect";
+    public const string SFX_TOASTER = "zq_sfx_ob_toaster";
+    public const string SFX_ROPE_4 = "zq_sfx_ob_rope_1";
+    public const string SFX_ROPE_3_1 = "zq_sfx_ob_rope_2";
+    public const string SFX_ACRYLIC_2 = "zq_sfx_ob_acryl_crack";
+    public const string SFX_ACRYLIC_1 = "zq_sfx_ob_acryl_remove";
+    public const string SFX_PUDDING_6_2 = "zq_sfx_ob_pudding";
+    public const string SFX_PUDDING_CHERRY = "zq_sfx_ob_pudding_2";
+    public const string SFX_ICE = "zq_sfx_ob_ice_tile";
+    public const string SFX_BRICK_5_2 = "zq_sfx_ob_brick_wall";
+    public const string SFX_BRICK_1 = "zq_sfx_ob_brick_wall_2";
+    public const string SFX_CUSHION = "zq_sfx_ob_cushion";
+
+    public const string SFX_FINALE_MOVE_COUNT = "zq_sfx_ui_in_moves_count";
+    public const string SFX_FINALE_GET_COIN = "zq_sfx_ui_in_moves_get_coin";
+    public const string SFX_FINALE = "zq_sfx_ui_in_finale";
+    public const string SFX_COIN_COLLECT = "zq_sfx_ui_coin_collect";
+    public const string SFX_PIGGY_FULL = "zq_sfx_piggy_full";
+    public const string SFX_LOBBY_PIGGY_ICON_GET = "zq_sfx_piggy_icon_jewel_get";
+    public const string SFX_PIGGY_JEWEL_IN = "zq_sfx_piggy_jewel_in";
+    public const string SFX_PIGGY_JEWEL_REJECT = "zq_sfx_piggy_jewel_reject";
+}

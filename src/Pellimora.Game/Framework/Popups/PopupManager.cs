@@ -1,0 +1,129 @@
+namespace Pellimora.Game.Framework;
+
+/// <summary>Shows one popup at a time, and keeps those that wait or are hidden on a stack.</summary>
+public sealed class PopupManager
+{
+    const float BackdropFadeTime = 0.3f;
+
+    static readonly PerRun<PopupManager> instance = new(() => new());
+
+    readonly Stack<PopupBase> _popups = new();
+    readonly List<PopupBase> closing = [];
+    readonly TLog myLog = new(nameof(PopupManager), logEnable: true);
+    PopupBase? _currentPopup;
+    bool currentHasBackdrop;
+
+    PopupManager() { }
+
+    public static PopupManager Instance => instance.Value;
+
+    /// <summary>True from the opening of a popup until the last one has slid out.</summary>
+    public bool AreThereActivePopups { get; private set; }
+
+    static PopupLibrary? Library => Published<PopupLibrary>.OrNull;
+
+    public PopupBase? GetActivePopup() => _currentPopup;
+
+    /// <inheritdoc cref="ShowPopup"/>
+    public T ShowPopup<T>(Template template, bool showAfterActiveIsClosed = true, bool showLighterBackground = false,
+        bool readFromPool = false, Action<PopupBase>? runBeforePlayIn = null, bool showDarkBackground = true) where T : PopupBase =>
+        ShowPopup(template, showAfterActiveIsClosed, showLighterBackground, readFromPool, runBeforePlayIn, showDarkBackground).Require<T>();
+
+    /// <summary>Makes a popup and shows it.</summary>
+    /// <param name="showAfterActiveIsClosed">Waits behind an open popup, instead of pushing that one aside.</param>
+    /// <param name="runBeforePlayIn">Is not run for a popup that has to wait.</param>
+    public Node ShowPopup(Template template, bool showAfterActiveIsClosed = true, bool showLighterBackground = false,
+        bool readFromPool = false, Action<PopupBase>? runBeforePlayIn = null, bool showDarkBackground = true)
+    {
+        var library = PopupLibrary.Instance;
+        var node = readFromPool ? template.Spawn(parent: library.Node) : template.Instantiate(library.Node);
+        if (showDarkBackground) library.ShowPopupBackground(showLighterBackground, BackdropFadeTime, 0);
+        AreThereActivePopups = true;
+
+        var popup = node.Require<PopupBase>();
+        popup.PopupCreated();
+        if (_currentPopup is not null && showAfterActiveIsClosed)
+        {
+            // Until its turn comes, the back key still belongs to the popup on screen.
+            popup.RemoveCloseButtonEvent();
+            _popups.Push(popup);
+            return node;
+        }
+
+        var makingWay = PushCurrentAside();
+        App.Audio.Play(DefineValues.SFX_PopupOpen);
+        (_currentPopup, currentHasBackdrop) = (popup, showDarkBackground);
+        runBeforePlayIn?.Invoke(popup);
+        if (makingWay is null) PlayInIfCurrent(popup);
+        else makingWay.Then(() => PlayInIfCurrent(popup));
+        return node;
+    }
+
+    /// <summary>Closes the popup on top. Any other is refused.</summary>
+    public void ClosePopup(PopupBase popup)
+    {
+        App.Audio.Play(DefineValues.SFX_PopupClose);
+        if (popup != _currentPopup)
+        {
+            myLog.LogError("Can't close popup! Not latest popup.");
+            return;
+        }
+
+        var leaving = popup.PlayPopupOutAnimation();
+        _currentPopup = null;
+        closing.Add(popup);
+        leaving.Then(() => Finish(popup));
+    }
+
+    /// <summary>Destroys every popup at once, without their closed actions.</summary>
+    public void ClearAll()
+    {
+        foreach (var popup in _popups.Concat(closing).Append(_currentPopup).OfType<PopupBase>())
+        {
+            popup.RemoveCloseButtonEvent();
+            popup.Node.Destroy();
+        }
+
+        _popups.Clear();
+        closing.Clear();
+        _currentPopup = null;
+        AreThereActivePopups = false;
+        Library?.HidePopupBackground();
+    }
+
+    Sequence? PushCurrentAside()
+    {
+        if (_currentPopup is not { } popup) return null;
+
+        _popups.Push(popup);
+        if (popup.FrameCreated != Clock.Frame) return popup.PlayPopupOutAnimation();
+
+        popup.PlayPopupOutFast();
+        return null;
+    }
+
+    void PlayInIfCurrent(PopupBase popup)
+    {
+        if (popup == _currentPopup) popup.PlayPopupInAnimation();
+    }
+
+    void Finish(PopupBase popup)
+    {
+        if (!closing.Remove(popup)) return;
+
+        // Another popup may have opened while this one slid out, and that one keeps the backdrop.
+        if (_currentPopup is null && _popups.Count == 0) AreThereActivePopups = false;
+        if (_currentPopup is null || !currentHasBackdrop) Library?.HidePopupBackground();
+        popup.Node.Destroy();
+        popup.OnPopupClosed();
+        if (_currentPopup is null && AreThereActivePopups && _popups.TryPop(out var next)) BringBack(next);
+    }
+
+    void BringBack(PopupBase popup)
+    {
+        (_currentPopup, currentHasBackdrop) = (popup, true);
+        if (popup.onCloseEvent is { } close) popup.RegisterCloseButtonEvent(close);
+        PopupLibrary.Instance.ShowPopupBackground(lighter: false, BackdropFadeTime, 0);
+        popup.PlayPopupInAnimation();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Pellimora.Game.Framework;
+
+/// <summary>The addresses and keys that a player or an operator can set, as they stand in settings.json.</summary>
+public sealed class GameSettings
+{
+    /// <summary>The game server's base address, without a closing slash. Left empty, the host fills in its local server.</summary>
+    public string serverAddress = "";
+
+    /// <summary>Where bundles, thumbnails and text tables come from. Left empty, the host fills in the game server.</summary>
+    public string contentAddress = "";
+
+    /// <summary>The cross-promotion service. Left empty, the host fills in the game server.</summary>
+    public string crossPromotionAddress = "";
+
+    public string crossPromotionKey = "kx";
+
+    public static GameSettings Current => App.Service<GameSettings>();
+
+    /// <summary>Points every address that is not set at one server.</summary>
+    public void UseDefaultServer(string address)
+    {
+        if (serverAddress == "") serverAddress = address;
+        if (contentAddress == "") contentAddress = serverAddress;
+        if (crossPromotionAddress == "") crossPromotionAddress = serverAddress;
+    }
+}

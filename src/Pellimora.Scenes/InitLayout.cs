@@ -1,0 +1,14 @@
+namespace Pellimora.Scenes;
+
+/// <summary>The first scene, which holds everything that lives for the whole run.</summary>
+public static class InitLayout
+{
+    public static Node Scene() => new("Init", RunLongNodes(), new Node("InitScene").With(new InitScene()));
+
+    // The scene switcher turns the logger off when it is created, so it comes before InitScene, which turns it on again.
+    static Node RunLongNodes() => new Node(SceneController.KeptOnResetPrefix,
+            PopupCatalog.Library())
+        .With(new DoNotDestroyObjects())
+        .With(new CrashManager())
+        .With(new SceneController());
+}

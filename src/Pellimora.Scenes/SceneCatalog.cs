@@ -1,0 +1,13 @@
+namespace Pellimora.Scenes;
+
+/// <summary>Every scene of the game, by the name that it is loaded under.</summary>
+public static class SceneCatalog
+{
+    public const string First = nameof(EnumSceneNames._0_Init);
+
+    public static Dictionary<string, Func<Node>> Create() => new()
+    {
+        [nameof(EnumSceneNames._0_Init)] = InitLayout.Scene,
+        [nameof(EnumSceneNames._1_Login)] = () => Canvas.Overlay("Login", OverlayOrder.Scene),
+    };
+}

@@ -1,0 +1,12 @@
+using System.CommandLine;
+
+namespace Pellimora.Workbench;
+
+/// <summary>The workbench's command line.</summary>
+static class Program
+{
+    static int Main(string[] args) => new RootCommand("Drives Pellimora without a window.")
+    {
+        ShotsVerb.Command(),
+    }.Parse(args).Invoke();
+}

@@ -1,0 +1,53 @@
+using System.CommandLine;
+using SkiaSharp;
+
+namespace Pellimora.Workbench;
+
+/// <summary>The verb that renders the game's screens, popups, sprites and effects to look at.</summary>
+public static class ShotsVerb
+{
+    public static IEnumerable<Shot> All => typeof(ShotsVerb).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotList)))
+        .SelectMany(type => ((IShotList)Activator.CreateInstance(type)!).Shots())
+        .OrderBy(shot => shot.Name, StringComparer.Ordinal);
+
+    public static Command Command()
+    {
+        var output = new Option<DirectoryInfo>("--out") { Description = "The folder for the pictures.", Required = true };
+        var only = new Option<string>("--only") { Description = "Only the pictures whose name contains this text." };
+        var command = new Command("shots", "Writes 1920x1080 pictures of screens, popups, sprites and effects.") { output, only };
+        command.SetAction(line => Write(line.GetRequiredValue(output), line.GetValue(only) ?? ""));
+        return command;
+    }
+
+    static int Write(DirectoryInfo folder, string only)
+    {
+        var shots = All.Where(shot => shot.Name.Contains(only)).ToList();
+        var failures = 0;
+        folder.Create();
+        Parallel.ForEach(shots, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, shot =>
+        {
+            if (!TryWrite(shot, Path.Combine(folder.FullName, $"{shot.Name}.png"))) Interlocked.Increment(ref failures);
+        });
+        Console.WriteLine($"shots={shots.Count} failures={failures}");
+        return shots.Count > 0 && failures == 0 ? 0 : 1;
+    }
+
+    static bool TryWrite(Shot shot, string path)
+    {
+        try
+        {
+            using var picture = shot.Take();
+            using var pixels = picture.PeekPixels();
+            using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+            File.WriteAllBytes(path, png.ToArray());
+            Console.WriteLine(path);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"{shot.Name}: {exception}");
+            return false;
+        }
+    }
+}
