@@ -8,5 +8,6 @@ static class Program
     static int Main(string[] args) => new RootCommand("Drives Pellimora without a window.")
     {
         ShotsVerb.Command(),
+        SoundsVerb.Command(),
     }.Parse(args).Invoke();
 }

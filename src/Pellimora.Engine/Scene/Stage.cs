@@ -90,6 +90,7 @@ public sealed class Stage
         Scene.DestroyNow();
         Scene = Node.Root(load.Name);
         App.Current.Timers.DropOrphans();
+        App.Audio.StopLoops();
         try
         {
             Add(scenes[load.Name]());

@@ -1,5 +1,3 @@
-using Pellimora.Engine;
-
 namespace Pellimora.Tests.Sounds;
 
 /// <summary>Measures the samples that the game ships.</summary>
@@ -8,6 +6,15 @@ public class BuiltSoundTests
     static IReadOnlyList<Cue> Cues => Listening.Bank.Cues;
     static IEnumerable<Cue> Music => Cues.Where(cue => cue is { Category: SoundCategory.BGM, Loop: true });
     static IEnumerable<Cue> Effects => Cues.Where(cue => cue is { Category: SoundCategory.SFX, Loop: false });
+
+    [Fact]
+    public void The_game_names_exactly_the_cues_that_are_built()
+    {
+        var named = typeof(DefineValues).GetFields()
+            .Where(field => field.Name.StartsWith("BGM_") || field.Name.StartsWith("SFX_"))
+            .Select(field => (string)field.GetRawConstantValue()!);
+        Assert.Equal(named.Distinct().Order(), Cues.Select(cue => cue.Name).Order());
+    }
 
     [Fact]
     public void No_cue_is_silent_clips_or_clicks_at_either_end() => Assert.All(Cues, cue =>

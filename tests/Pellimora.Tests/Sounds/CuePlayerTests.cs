@@ -1,4 +1,3 @@
-using Pellimora.Engine;
 using Pellimora.Tests.Content;
 
 namespace Pellimora.Tests.Sounds;
@@ -38,6 +37,19 @@ public class CuePlayerTests
         Assert.Equal(Jingle, player.CurrentMusic);
         Assert.NotEqual(0, mixer.Record(5).Peak());
         Assert.Equal(0, mixer.Record(1).Peak());
+    }
+
+    [Fact]
+    public void An_ambience_ends_with_its_scene_and_the_music_goes_on()
+    {
+        using var game = Driver.Showing(() => new Node("Town"));
+        App.Audio.PlayMusic(Music);
+        App.Audio.Play(Ambience);
+
+        App.Stage.Load(App.Stage.SceneName);
+        game.Step();
+
+        Assert.Equal((true, false), (App.Audio.IsPlaying(Music), App.Audio.IsPlaying(Ambience)));
     }
 
     [Fact]

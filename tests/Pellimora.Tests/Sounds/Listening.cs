@@ -1,5 +1,3 @@
-using Pellimora.Engine;
-
 namespace Pellimora.Tests.Sounds;
 
 /// <summary>The built sounds, and ways to measure stereo samples whose full scale is 1.</summary>
@@ -7,7 +5,7 @@ static class Listening
 {
     public const int SamplesPerSecond = Mixer.SampleRate * Mixer.Channels;
 
-    public static SoundBank Bank { get; } = SoundBank.Open(Path.Combine(AppContext.BaseDirectory, "content", "sounds"));
+    public static SoundBank Bank { get; } = SoundBank.Open(Path.Combine(Assets.DefaultFolder, "sounds"));
 
     public static float[] Samples(this Cue cue) => Array.ConvertAll(Bank.SamplesOf(cue), sample => sample / 32768f);
 

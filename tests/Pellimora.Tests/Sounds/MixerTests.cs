@@ -1,5 +1,3 @@
-using Pellimora.Engine;
-
 namespace Pellimora.Tests.Sounds;
 
 public class MixerTests
