@@ -30,7 +30,7 @@ public static class Log
         App.Current.Logger.Write(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString());
 
     /// <summary>Runs a callback so that its failure is logged and goes no further.</summary>
-    internal static void Guard(Action? callback)
+    public static void Guard(Action? callback)
     {
         try
         {

@@ -68,6 +68,33 @@ public static class FileStores
         /// <inheritdoc cref="TryWrite"/>
         public bool TryWriteText(string path, string text) => store.TryWrite(path, Encoding.UTF8.GetBytes(text));
 
+        /// <summary>None for a file that is not there, or, with a line in the log, for one that cannot be read.</summary>
+        public byte[]? TryRead(string path)
+        {
+            try
+            {
+                return store.Exists(path) ? store.Read(path) : null;
+            }
+            catch (IOException exception)
+            {
+                Log.Error($"Could not read {path}: {exception.Message}");
+                return null;
+            }
+        }
+
+        /// <summary>Deletes a file or a folder, or logs why it could not.</summary>
+        public void TryDelete(string path)
+        {
+            try
+            {
+                store.Delete(path);
+            }
+            catch (IOException exception)
+            {
+                Log.Error($"Could not delete {path}: {exception.Message}");
+            }
+        }
+
         /// <summary>Keeps a damaged file as NAME.bad, where it is out of the way but can still be looked at.</summary>
         public void SetAside(string path, string problem)
         {

@@ -1,30 +1,167 @@
 namespace Pellimora.Game.Data;
 
-/// <summary>The owner of the player's data.</summary>
+/// <summary>The one owner of the player's data. A login replaces the containers, so read them afresh instead of keeping them.</summary>
 public sealed class DataManager : Singleton<DataManager>
 {
-    public static void ResetUserInfo() => App.Files.Delete(DefineValues.DEF_UserInfoCacheFileName);
+    const int StarterPackLevel = 24;
+    const int StarterPackTries = 2;
 
-    public void Init() => _ = new TLog(nameof(DataManager), logEnable: true);
-}
+    static readonly PerRun<EPISODE_TYPE> enteredEpisodeType = new();
 
-public sealed class AssetBundleDataManager : Singleton<AssetBundleDataManager>
-{
-    public void ClearAll() { }
-}
+    TLog? myLog;
+    UserInfoContainer userInfoContainer = new();
+    GameLevelDataContainer gameLevelData = new();
+    GameInfoContainer gameInfo = new();
+    EpisodeProgressContainer episodeProgress = new();
+    SpecialEpisodeProgressContainer specialEpisodeProgress = new();
+    ContentsData contentsData = new();
+    DataManagerReadyFlag isDataReady;
 
-public static class GameOptionInfo
-{
-    public static int Language_ver => 0;
-    public static int Episode_thumb_ver => 0;
-}
+    public static UserInfoContainer UserInfo => Instance.userInfoContainer;
+    public static UserInfo MyInfo => UserInfo.myInfo;
+    public static UserStatisticInfo StatisticInfo => UserInfo.statisticInfo;
+    public static GameLevelDataContainer LevelData => Instance.gameLevelData;
+    public static GameInfoContainer GameInfo => Instance.gameInfo;
+    public static LocalGameOption LocalOption => GameInfo.localOption;
+    public static EpisodeProgressContainer EpisodeProgress => Instance.episodeProgress;
+    public static SpecialEpisodeProgressContainer SpecialEpisodeProgress => Instance.specialEpisodeProgress;
+    public static ContentsData ContentsDataInfo => Instance.contentsData;
 
-public static class LocalizationText
-{
-    public static void Init()
+    /// <summary>The track of the episode that the player is in.</summary>
+    public static ref EPISODE_TYPE CurrentEnteredEpisodeType => ref enteredEpisodeType.Value;
+
+    public static EpisodeTrackContainer EnteredEpisodeProgress =>
+        CurrentEnteredEpisodeType == EPISODE_TYPE.SPECIAL ? SpecialEpisodeProgress : EpisodeProgress;
+
+    public static int CurrentEpisodeCode => EnteredEpisodeProgress.currentEpisodeCode;
+
+    /// <summary>Empty until the server has given the device an id.</summary>
+    public static string GetNVUID() => UserInfo.GetNVUID();
+
+    /// <summary>Forgets the player. The next <see cref="InitAllData"/> starts from the shipped default.</summary>
+    public static void ResetUserInfo()
     {
-        foreach (var name in App.Shipped.FilesIn("texts")) App.Terms.Import(App.Shipped.ReadText($"texts/{name}"));
+        Instance.userInfoContainer = new UserInfoContainer();
+        App.Files.TryDelete(UserInfo.FileName);
     }
 
-    public static string GetText(string key) => App.Terms.Find(key) ?? key;
+    public static bool IsAbleToOpenStarterPack() =>
+        StatisticInfo.starter_back_last_close_day != Clock.Now.Day
+        && StatisticInfo is { boughtStartPack: not 1, level_try_all_count_this_session: < StarterPackTries }
+        && (MyInfo.current_game_level >= StarterPackLevel || StatisticInfo.boughtMove == 1);
+
+    public void Init() => myLog = new TLog(nameof(DataManager), logEnable: true);
+
+    public void InitAllData()
+    {
+        contentsData = new ContentsData();
+        gameLevelData = LoadDataFromCache<GameLevelDataContainer>(DataManagerReadyFlag.GameLevelData);
+        userInfoContainer = LoadDataFromCache<UserInfoContainer>(DataManagerReadyFlag.UserInfo);
+        userInfoContainer.statisticInfo.Init();
+        gameInfo = LoadDataFromCache<GameInfoContainer>(DataManagerReadyFlag.GameInfo);
+        episodeProgress = LoadDataFromCache<EpisodeProgressContainer>(DataManagerReadyFlag.EpisodeProgress);
+        specialEpisodeProgress = LoadDataFromCache<SpecialEpisodeProgressContainer>(DataManagerReadyFlag.SpecialEpisodeProgress);
+    }
+
+    public bool IsReady() => isDataReady == DataManagerReadyFlag.Ready;
+
+    /// <summary>Makes the next visit to the login scene wait for a fresh load.</summary>
+    public void InitReady() => isDataReady = DataManagerReadyFlag.None;
+
+    /// <summary>The save for leaving the game: it also ends the session's count of tries and schedules the notifications.</summary>
+    public void SaveAllDataToFile()
+    {
+        if (SceneController.ThisSceneName is EnumSceneNames._0_Init or EnumSceneNames._1_Login || !userInfoContainer.IsDataReady) return;
+
+        userInfoContainer.lifeData.UpdateLifeInfo();
+        foreach (var container in PlayContainers()) container.SaveDataToTextFile();
+        gameLevelData.SaveDataToTextFile();
+    }
+
+    /// <summary>The save during play, for a process that may be ended without warning. It has no side effects.</summary>
+    public void SaveChangedData()
+    {
+        foreach (var container in PlayContainers()) container.SaveIfChanged();
+    }
+
+    /// <summary>Lives and statistics stay the device's, and so do the hints, of which the server never hears.</summary>
+    public void SetUserDataFromServer(UserInfoContainer? container)
+    {
+        if (container == null) return;
+
+        container.lifeData = userInfoContainer.lifeData;
+        container.statisticInfo = userInfoContainer.statisticInfo;
+        if (GetNVUID() == "" || GetNVUID() == container.GetNVUID())
+            container.tutorialKXProgressList = userInfoContainer.tutorialKXProgressList;
+        userInfoContainer = Adopt(container);
+    }
+
+    public void SetGameDataFromServer(GameInfoContainer? container)
+    {
+        if (container == null) return;
+
+        container.localOption = gameInfo.localOption;
+        gameInfo = Adopt(container);
+    }
+
+    public void SetEpisodeDataFromServer(EpisodeProgressContainer? container)
+    {
+        episodeProgress = AdoptProgress(container) ?? episodeProgress;
+        episodeProgress.episodeType = EPISODE_TYPE.CAREER;
+    }
+
+    public void SetSpecialEpisodeDataFromServer(SpecialEpisodeProgressContainer? container)
+    {
+        if (container is { currentEpisodeCode: 0 }) container.currentEpisodeCode = SpecialEpisodeProgressContainer.FirstEpisodeCode;
+        specialEpisodeProgress = AdoptProgress(container) ?? specialEpisodeProgress;
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused) SaveAllDataToFile();
+        else if (userInfoContainer.IsDataReady) userInfoContainer.lifeData.UpdateLifeInfo();
+    }
+
+    protected override void OnAppQuit()
+    {
+        SaveAllDataToFile();
+        base.OnAppQuit();
+    }
+
+    static T Adopt<T>(T container) where T : DataContainerBase
+    {
+        container.IsDataReady = true;
+        return container;
+    }
+
+    T? AdoptProgress<T>(T? container) where T : EpisodeTrackContainer
+    {
+        if (container != null) return Adopt(container);
+
+        myLog?.LogError("Failed to get EpisodeProgressContainer from the server, set with the cached file data");
+        return null;
+    }
+
+    T LoadDataFromCache<T>(DataManagerReadyFlag flag) where T : DataContainerBase, new()
+    {
+        var container = DataContainerBase.Load<T>();
+        isDataReady |= flag;
+        return container;
+    }
+
+    /// <summary>Progress before the coins that paid for it: a kill in between then costs the player nothing.</summary>
+    DataContainerBase[] PlayContainers() => [episodeProgress, specialEpisodeProgress, userInfoContainer, gameInfo];
+}
+
+/// <summary>Which containers have been loaded.</summary>
+[Flags]
+public enum DataManagerReadyFlag
+{
+    None = 0,
+    UserInfo = 1,
+    GameLevelData = 2,
+    GameInfo = 4,
+    EpisodeProgress = 8,
+    SpecialEpisodeProgress = 16,
+    Ready = UserInfo | GameLevelData | GameInfo | EpisodeProgress | SpecialEpisodeProgress,
 }

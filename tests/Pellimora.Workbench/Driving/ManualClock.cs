@@ -8,6 +8,8 @@ public sealed class ManualClock : TimeProvider
     /// <summary>The calendar. Setting it is the player changing the date; no time passes.</summary>
     public DateTimeOffset Now { get; set; } = new(2030, 6, 12, 12, 0, 0, TimeSpan.Zero);
 
+    public event Action? Advanced;
+
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
@@ -15,6 +17,7 @@ public sealed class ManualClock : TimeProvider
     {
         ticks += time.Ticks;
         Now += time;
+        Advanced?.Invoke();
     }
 
     public override DateTimeOffset GetUtcNow() => Now;

@@ -1,4 +1,5 @@
 using Pellimora.Game.Data;
+using Pellimora.Game.Net;
 
 namespace Pellimora.Game.Framework;
 
@@ -11,6 +12,7 @@ public sealed class InitScene : Component
         DataManager.Instance.Init();
         LocalizationText.Init();
         DefineValues.Version = int.Parse(string.Concat(App.Version.Where(char.IsAsciiDigit)));
+        _ = NetworkClient.Instance;
     }
 
     protected override void OnStarted()

@@ -1,0 +1,65 @@
+using static Pellimora.Game.Net.NetworkDefines;
+
+namespace Pellimora.Game.Net;
+
+/// <summary>
+/// Every must-send request from when it is queued until it is answered, and the counter that numbers them. Each change goes to
+/// the files at once, so that a process which is killed loses nothing.
+/// </summary>
+public sealed class MustSendJournal
+{
+    readonly SortedDictionary<int, NetEvent> unanswered;
+    readonly Dictionary<string, string> storedTexts = [];
+    int indexer = NET_StartIndex;
+
+    /// <summary>Reads what the last run left.</summary>
+    public MustSendJournal()
+    {
+        unanswered = MustSendQueueData.ToDic(Read(NET_MUST_SEND_MESSAGES_FILE), Read(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE), out var problem);
+        if (int.TryParse(Read(NET_MUST_SEND_INDEX_FILE), out var counted)) indexer = Math.Max(indexer, counted);
+        if (unanswered.Count > 0) indexer = Math.Max(indexer, unanswered.Keys.Max());
+        if (problem == null) return;
+
+        Log.Error($"Decryption error : {problem}");
+        App.Files.TryWriteText($"{NET_MUST_SEND_MESSAGES_FILE}.bad", storedTexts[NET_MUST_SEND_MESSAGES_FILE]);
+        Save();
+    }
+
+    public IReadOnlyCollection<NetEvent> Requests => unanswered.Values;
+
+    /// <summary>Gives the request the next index. The server knows a resent request by it, so none is ever used twice.</summary>
+    public void Add(NetEvent request)
+    {
+        request.messageIdx = ++indexer;
+        unanswered[indexer] = request;
+        Save();
+    }
+
+    public void Remove(NetEvent request)
+    {
+        if (unanswered.GetValueOrDefault(request.messageIdx) != request) return;
+
+        unanswered.Remove(request.messageIdx);
+        Save();
+    }
+
+    public void Save()
+    {
+        // Until the counter is safe in its own file, the newest request stays in the backlog files as the record of it.
+        if (!Write(NET_MUST_SEND_INDEX_FILE, $"{indexer}") && !unanswered.ContainsKey(indexer)) return;
+
+        var data = MustSendQueueData.GetJSonString(Requests, out var typeList);
+        Write(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE, Json.Write(new TestJSon { eventList = typeList }));
+        Write(NET_MUST_SEND_MESSAGES_FILE, data);
+    }
+
+    string Read(string file) => storedTexts[file] = App.Files.TryRead(file) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : "";
+
+    bool Write(string file, string text)
+    {
+        if (storedTexts[file] != text && !App.Files.TryWriteText(file, text)) return false;
+
+        storedTexts[file] = text;
+        return true;
+    }
+}

@@ -1,0 +1,129 @@
+using Pellimora.Game.Data;
+using static Pellimora.Game.Net.NetworkDefines;
+
+namespace Pellimora.Game.Net;
+
+/// <summary>The queue of requests that wait to leave, and the backlog of must-send requests that have failed.</summary>
+public sealed partial class NetworkCore
+{
+    const double PingInterval = 5;
+
+    readonly TLog myLog = new("NetCore", logEnable: true);
+    readonly MustSendJournal journal = new();
+    readonly Queue<NetEvent> sendMsgQ = new();
+    readonly SortedList<int, NetEvent> mustSendMsgQ;
+    int nSendRecvCounter;
+    int messageIndex;
+    double fnLastPingSent;
+
+    /// <summary>A backlog request, or the device authentication for one, is on the wire.</summary>
+    bool IsSyncingOfflineData;
+
+    public NetworkCore() => mustSendMsgQ = new(journal.Requests.ToDictionary(request => request.messageIdx));
+
+    public int GetFailedMsgQSize => mustSendMsgQ.Count;
+
+    /// <summary>Failures since the last success.</summary>
+    public int ContinuousSendFailCount { get; private set; }
+
+    /// <summary>Nothing is queued, on the wire or in the backlog.</summary>
+    public bool IsIdle => sendMsgQ.Count == 0 && nSendRecvCounter == 0 && mustSendMsgQ.Count == 0;
+
+    public void EnqueueNetworkMessage(NetEvent ev)
+    {
+        if (ev.isMustSend) journal.Add(ev);
+        else ev.messageIdx = ++messageIndex;
+        sendMsgQ.Enqueue(ev);
+    }
+
+    /// <summary>One tick: the backlog goes first, and a must-send request leaves only when nothing is on the wire.</summary>
+    public void UpdateNetwork()
+    {
+        if (TryFlushMustSendMsgQ() || !sendMsgQ.TryPeek(out var head)) return;
+        if (nSendRecvCounter <= 0 || !head.isMustSend) SendToServer(sendMsgQ.Dequeue());
+    }
+
+    /// <summary>Sends the backlog's oldest request, or first asks for a user id if that has none.</summary>
+    public bool TryFlushMustSendMsgQ(Action<string>? onDeviceAuthenticated = null)
+    {
+        if (GlobalFunctions.IsOffline) return false;
+        if (ContinuousSendFailCount > NET_CONTINUS_FAIL_COUNT_MAX && !SendPing()) return false;
+        if (IsSyncingOfflineData || mustSendMsgQ.Count == 0) return false;
+
+        IsSyncingOfflineData = true;
+        var oldest = mustSendMsgQ.GetValueAtIndex(0);
+        // The record can have an id that the backlog lacks, if the run that got it was killed between the two writes.
+        if (oldest.nv_uid == "" && DataManager.GetNVUID() is not "" and var known) UpdateNV_UIDForUnsentMessages(known);
+
+        if (oldest.nv_uid == "") NetworkMessageFunctions.Net_AuthDevice(onDeviceAuthenticated ?? OnGetNewNVUID);
+        else SendToServer(oldest);
+        return true;
+    }
+
+    /// <summary>The gate: nothing overtakes the backlog, and a must-send request without a user id joins it to wait for one.</summary>
+    public void SendToServer(NetEvent ev)
+    {
+        if (GlobalFunctions.IsOffline)
+        {
+            OnFailedSendMessage(WebState.Aborted, ev);
+        }
+        else if (!ev.isFromFailedCache && (IsSyncingOfflineData || mustSendMsgQ.Count > 0 || ev is { isMustSend: true, nv_uid: "" }))
+        {
+            OnFailedSendMessage(WebState.Queued, ev);
+        }
+        else
+        {
+            nSendRecvCounter++;
+            SendMessageToServer(ev);
+        }
+    }
+
+    public void OnGetNewNVUID(string uid)
+    {
+        if (uid == NetworkMessageFunctions.Restart)
+        {
+            ClearUnsentMessages();
+            SceneController.ResetAndRestartGame();
+            return;
+        }
+
+        DataManager.UserInfo.SetNVUID(uid);
+        DataManager.Instance.SaveChangedData();
+        UpdateNV_UIDForUnsentMessages(uid);
+    }
+
+    public void ClearUnsentMessages()
+    {
+        foreach (var request in mustSendMsgQ.Values.Reverse()) journal.Remove(request);
+        mustSendMsgQ.Clear();
+    }
+
+    public void SaveUnsentMessages() => journal.Save();
+
+    void UpdateNV_UIDForUnsentMessages(string uid)
+    {
+        foreach (var request in journal.Requests.Concat(sendMsgQ)) request.nv_uid = uid;
+        journal.Save();
+    }
+
+    /// <summary>Opens once in each interval. It sends nothing.</summary>
+    bool SendPing()
+    {
+        if (Clock.RealTime - fnLastPingSent < PingInterval) return false;
+
+        fnLastPingSent = Clock.RealTime;
+        return true;
+    }
+
+    void EnqueueFailedMessage(NetEvent ev) => mustSendMsgQ.TryAdd(ev.messageIdx, ev);
+
+    /// <summary>The request has had its last word from the server and is not sent again.</summary>
+    void RemoveFromTheMustSendMsgQ(NetEvent ev)
+    {
+        journal.Remove(ev);
+        if (!ev.isFromFailedCache) return;
+
+        if (!mustSendMsgQ.Remove(ev.messageIdx)) myLog.Log($"mustSendMsgQ does not contains {ev.messageIdx}");
+        IsSyncingOfflineData = false;
+    }
+}
