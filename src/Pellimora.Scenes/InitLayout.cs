@@ -1,3 +1,5 @@
+using Pellimora.Scenes.Framework;
+
 namespace Pellimora.Scenes;
 
 /// <summary>The first scene, which holds everything that lives for the whole run.</summary>
@@ -7,7 +9,8 @@ public static class InitLayout
 
     // The scene switcher turns the logger off when it is created, so it comes before InitScene, which turns it on again.
     static Node RunLongNodes() => new Node(SceneController.KeptOnResetPrefix,
-            PopupCatalog.Library())
+            PopupCatalog.Library(),
+            BlockerLayout.Blocker())
         .With(new DoNotDestroyObjects())
         .With(new CrashManager())
         .With(new SceneController());

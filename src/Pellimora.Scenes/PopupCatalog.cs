@@ -1,3 +1,5 @@
+using Pellimora.Scenes.Framework;
+
 namespace Pellimora.Scenes;
 
 /// <summary>The popup library, with the look of each popup.</summary>
@@ -8,5 +10,8 @@ public static class PopupCatalog
         .With(new PopupLibrary
         {
             PopupBackground = backdrop,
+            ExitPopup = new(nameof(PopupLibrary.ExitPopup), SystemPopups.Exit),
+            ErrorPopup = new(nameof(PopupLibrary.ErrorPopup), SystemPopups.Error),
+            ForceUpdatePopup = new(nameof(PopupLibrary.ForceUpdatePopup), SystemPopups.Update),
         });
 }

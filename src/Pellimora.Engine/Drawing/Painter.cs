@@ -6,8 +6,10 @@ namespace Pellimora.Engine;
 public sealed class Painter : IDisposable
 {
     const int MostCachedFilters = 512;
+    const float Squeezed = 0.7f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    static readonly SKSamplingOptions FullSize = new(SKFilterMode.Linear);
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     readonly TextureCache textures;
@@ -47,7 +49,10 @@ public sealed class Painter : IDisposable
             for (var x = 0; x < 3; x++)
             {
                 var source = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
-                canvas.DrawImage(page, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, imagePaint);
+                var target = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                // A squeezed middle would be given a far smaller mipmap than the corners beside it, and show as a smear.
+                var isSqueezed = Math.Min(target.Width * densityX / source.Width, target.Height * densityY / source.Height) < fit * Squeezed;
+                canvas.DrawImage(page, source, target, isSqueezed ? FullSize : Smooth, imagePaint);
             }
         }
     }

@@ -14,6 +14,10 @@ public sealed class Slider : Hotspot
     public float MinFillWidth { get; init; }
 
     public Node? Knob { get; init; }
+
+    /// <summary>How far short of each end the knob stops.</summary>
+    public float EndMargin { get; init; }
+
     public float Min { get; set; }
     public float Max { get; set; } = 1;
 
@@ -29,6 +33,8 @@ public sealed class Slider : Hotspot
         }
     }
 
+    Rect Travel => Node.Rect.Shrink(new Insets(EndMargin, 0));
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
@@ -38,13 +44,13 @@ public sealed class Slider : Hotspot
     protected override void Update()
     {
         if (!IsPressed || !Interactable) return;
-        Value = float.Lerp(Min, Max, (Node.ScreenToLocal(Input.PointerPosition).X - Node.Rect.Min.X) / Node.Size.X);
+        Value = float.Lerp(Min, Max, (Node.ScreenToLocal(Input.PointerPosition).X - Travel.Min.X) / Travel.Size.X);
     }
 
     void Show()
     {
         var share = Max > Min ? Math.Clamp((value - Min) / (Max - Min), 0, 1) : 0;
-        Knob?.Position = Knob.Position with { X = Node.Rect.Min.X + share * Node.Size.X };
+        Knob?.Position = Knob.Position with { X = Travel.Min.X + share * Travel.Size.X };
         if (Fill?.Parent is not { } track) return;
 
         Fill.Active = share > 0;
