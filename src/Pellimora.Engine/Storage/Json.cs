@@ -19,6 +19,10 @@ public static class Json
 
     public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);
 
+    /// <summary>For a file that a person may edit.</summary>
+    public static string WriteIndented(object value) =>
+        JsonSerializer.Serialize(value, value.GetType(), new JsonSerializerOptions(Options) { WriteIndented = true }) + "\n";
+
     /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
     public static T Read<T>(string text) => (T)Read(text, typeof(T));
 

@@ -1,7 +1,8 @@
 namespace Pellimora.Engine;
 
 /// <summary>The real network. Certificates are checked, and only http and https are spoken.</summary>
-public sealed class HttpTransport : IWebTransport, IDisposable
+/// <param name="locate">Turns a request's address into the one to call, for a server whose port is not known in advance.</param>
+public sealed class HttpTransport(Func<string, Task<string>>? locate = null) : IWebTransport, IDisposable
 {
     const int ChunkSize = 64 << 10;
 
@@ -24,14 +25,15 @@ public sealed class HttpTransport : IWebTransport, IDisposable
         foreach (var client in clientsByConnectTimeout.Values) client.Dispose();
     }
 
-    static async Task<WebAnswer> Exchange(HttpClient client, WebCall call)
+    async Task<WebAnswer> Exchange(HttpClient client, WebCall call)
     {
         var request = call.Request;
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(call.Aborted);
         deadline.CancelAfter(TimeSpan.FromSeconds(request.Timeout));
         try
         {
-            using var message = new HttpRequestMessage(HttpMethod.Parse(request.Method), request.Url);
+            var url = locate is null ? request.Url : await locate(request.Url).WaitAsync(deadline.Token);
+            using var message = new HttpRequestMessage(HttpMethod.Parse(request.Method), url);
             if (request.Body is { } body) message.Content = new ByteArrayContent(body) { Headers = { { "Content-Type", request.ContentType } } };
 
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);

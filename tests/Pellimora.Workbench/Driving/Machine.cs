@@ -1,3 +1,4 @@
+using Pellimora.Game.Tools;
 using Pellimora.Scenes;
 
 namespace Pellimora.Workbench;
@@ -19,6 +20,8 @@ public sealed class Machine
     {
         var settings = new GameSettings();
         settings.UseDefaultServer("http://server.test");
-        return new ServiceSet().With(settings);
+        return new ServiceSet()
+            .With(settings)
+            .With(new DeveloperMode(Scene: null));
     }
 }

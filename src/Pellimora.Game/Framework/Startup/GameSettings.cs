@@ -3,7 +3,7 @@ namespace Pellimora.Game.Framework;
 /// <summary>The addresses and keys that a player or an operator can set, as they stand in settings.json.</summary>
 public sealed class GameSettings
 {
-    /// <summary>The game server's base address, without a closing slash. Left empty, the host fills in its local server.</summary>
+    /// <summary>The game server's base address. Left empty, the host fills in its local server.</summary>
     public string serverAddress = "";
 
     /// <summary>Where bundles, thumbnails and text tables come from. Left empty, the host fills in the game server.</summary>
@@ -19,8 +19,10 @@ public sealed class GameSettings
     /// <summary>Points every address that is not set at one server.</summary>
     public void UseDefaultServer(string address)
     {
-        if (serverAddress == "") serverAddress = address;
-        if (contentAddress == "") contentAddress = serverAddress;
-        if (crossPromotionAddress == "") crossPromotionAddress = serverAddress;
+        serverAddress = Or(serverAddress, address);
+        contentAddress = Or(contentAddress, serverAddress);
+        crossPromotionAddress = Or(crossPromotionAddress, serverAddress);
     }
+
+    static string Or(string address, string fallback) => (address == "" ? fallback : address).TrimEnd('/');
 }

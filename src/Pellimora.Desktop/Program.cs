@@ -1,0 +1,55 @@
+using Pellimora.Game.Framework;
+using Pellimora.Game.Tools;
+using Pellimora.Scenes;
+
+namespace Pellimora.Desktop;
+
+/// <summary>Puts the game together with a window, a sound card, a data folder and a server, and plays until it is told to stop.</summary>
+static class Program
+{
+    static int Main(string[] args) => CommandLine.Run(args, Play, Console.Out, Console.Error);
+
+    static void Play(LaunchOptions options)
+    {
+        using var folder = DataFolder.Open(options.DataFolder);
+        var settings = folder.ReadSettings();
+        if (options.Server is { } address) settings.serverAddress = address;
+
+        using var server = options.Offline || settings.serverAddress != "" ? null : new LocalServer(folder.ServerFolder);
+        settings.UseDefaultServer(LocalServer.Alias);
+
+        var assets = new Assets(Assets.DefaultFolder);
+        using var signals = new QuitSignals();
+        using var window = GameWindow.Open(options.Width, options.Height, assets.Files.Read("art/window-0.png"));
+        using var speakers = Speakers.TryOpen();
+        using var web = new HttpTransport(server is null ? null : server.Locate);
+        using var app = new App(new AppHost
+        {
+            Seed = options.Seed ?? Random.Shared.Next(),
+            Clock = TimeProvider.System,
+            Assets = assets,
+            Files = folder.Files,
+            Web = web,
+            Device = new DesktopDevice(folder.Identity, window, isOnline: !options.Offline),
+            Scenes = SceneCatalog.Create(),
+            Services = Services(settings, options),
+            Mixer = speakers?.Mixer,
+            OnLog = message => Print(message, options),
+        });
+
+        App.Stage.Load(SceneCatalog.First);
+        new GameLoop(app, window).Run(until: () => signals.WasRaised);
+        app.Quit();
+    }
+
+    static ServiceSet Services(GameSettings settings, LaunchOptions options) => new ServiceSet()
+        .With(settings)
+        .With(new DeveloperMode(options.Developer));
+
+    // Errors that the game expects go to its error file; a player's terminal shows only what is a bug.
+    static void Print(LogMessage message, LaunchOptions options)
+    {
+        if (message.Kind == LogKind.Exception) Console.Error.WriteLine($"{message.Text}\n{message.StackTrace}");
+        else if (options.Developer is not null) Console.WriteLine(message.Text);
+    }
+}

@@ -1,0 +1,110 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pellimora.Desktop;
+
+/// <summary>The native window, drawn through OpenGL where there is one and on the CPU where there is not.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Pellimora";
+    const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+    const SDL_WindowFlags OutOfSight = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    readonly Renderer renderer;
+
+    GameWindow(SDL_Window* handle, IWindowSurface surface)
+    {
+        Handle = handle;
+        Surface = surface;
+        renderer = new Renderer(surface.Gpu);
+    }
+
+    public IWindowSurface Surface { get; }
+    public bool IsVisible => (SDL_GetWindowFlags(Handle) & OutOfSight) == 0;
+
+    public bool IsFullScreen
+    {
+        get => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        set => SDL_SetWindowFullscreen(Handle, value);
+    }
+
+    /// <summary>The size in the units of the mouse, which on a high-density screen are not pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public static GameWindow Open(int width, int height, byte[] iconPng)
+    {
+        StartVideo();
+        var window = TryOpenWithOpenGl(width, height) ?? OpenWithoutOpenGl(width, height);
+        window.SetIcon(iconPng);
+        SDL_SetWindowMinimumSize(window.Handle, 320, 180);
+        SDL_ShowWindow(window.Handle);
+        return window;
+    }
+
+    public void Draw()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        if (width <= 0 || height <= 0) return;
+
+        renderer.Draw(Surface.Begin(width, height), width, height);
+        Surface.Present();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, App.Version, "pellimora");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display SDL quietly takes a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("there is no display to open a window on.");
+    }
+
+    static GameWindow? TryOpenWithOpenGl(int width, int height)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is null) return null;
+        if (OpenGlSurface.TryCreate(handle) is { } surface) return new GameWindow(handle, surface);
+
+        SDL_DestroyWindow(handle);
+        return null;
+    }
+
+    static GameWindow OpenWithoutOpenGl(int width, int height)
+    {
+        var handle = SDL_CreateWindow(Title, width, height, Flags);
+        return handle is null ? throw new LaunchException($"the window cannot be opened: {SDL_GetError()}") : new GameWindow(handle, new CpuSurface(handle));
+    }
+
+    void SetIcon(byte[] png)
+    {
+        using var icon = SKBitmap.Decode(png, SKBitmap.DecodeBounds(png).WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul));
+        var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(Handle, pixels);
+        SDL_DestroySurface(pixels);
+    }
+}
