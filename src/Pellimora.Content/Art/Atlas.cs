@@ -23,7 +23,8 @@ public static class Atlas
         foreach (var sprite in sprites) RequireFit(sprite, sprite.SizeAt(sprite.Density));
 
         var images = SvgSprite.RenderAll(sprites, sprite => sprite.Density);
-        return Pack(name, [.. sprites.Zip(images, (each, image) => new AtlasSprite(each.Name, image, each.Box.Size, each.Pivot, each.Slice))]);
+        return Pack(name,
+            [.. sprites.Zip(images, (each, image) => new AtlasSprite(each.Name, image, each.Box.Size, each.Pivot, each.Slice))]);
     }
 
     /// <summary>Lays the sprites on pages and disposes of their images.</summary>

@@ -27,7 +27,8 @@ public static class ContactSheet
         background.ToHsl(out _, out _, out var lightness);
         using var ink = new SKPaint { Color = lightness > 55 ? SKColors.Black : SKColors.White, IsAntialias = true };
         using var patch = new SKPaint { Color = ink.Color.WithAlpha(14) };
-        using var surface = SKSurface.Create(new SKImageInfo((int)cells.Max(cell => cell.Right) + Gap, (int)cells.Max(cell => cell.Bottom) + Gap));
+        var used = cells.Aggregate(SKRect.Union);
+        using var surface = SKSurface.Create(new SKImageInfo((int)used.Right + Gap, (int)used.Bottom + Gap));
         surface.Canvas.Clear(background);
         foreach (var (sprite, image, cell) in sprites.Zip(images, cells))
         {

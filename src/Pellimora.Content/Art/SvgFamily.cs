@@ -41,7 +41,8 @@ public sealed partial class SvgFamily
     public IReadOnlyList<SvgSprite> Sprites { get; }
 
     /// <param name="palette">The file of shared definitions, if there is one.</param>
-    public static SvgFamily Load(string path, string? palette) => new(SvgFile.Load(path), File.Exists(palette) ? SvgFile.Load(palette) : null);
+    public static SvgFamily Load(string path, string? palette) =>
+        new(SvgFile.Load(path), File.Exists(palette) ? SvgFile.Load(palette) : null);
 
     /// <summary>A document of some parts of a sprite and only the definitions they need, far quicker to draw than the whole file.</summary>
     internal XElement Isolate(SvgSprite sprite, IReadOnlyList<XElement> parts, SKSizeI size)
@@ -70,7 +71,7 @@ public sealed partial class SvgFamily
         trail.Remove(element);
     }
 
-    /// <summary>Lets a use name another sprite. Unless it is given a size, that sprite is drawn in its own coordinates, like a group.</summary>
+    /// <summary>Lets a use name another sprite. Unless it is given a size, that sprite is drawn in its own coordinates.</summary>
     void PointAtSprite(XElement use)
     {
         if (use.Attributes().FirstOrDefault(IsHref) is not { Value: ['#', .. var name] } href || definitions.ContainsKey(name)) return;

@@ -48,7 +48,9 @@ static class SvgFile
         var numbers = attribute.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
             .ToArray();
-        return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : throw attribute.Mistake($"{name} takes {count} number(s)");
+        return numbers.Length == count && numbers.All(float.IsFinite)
+            ? numbers
+            : throw attribute.Mistake($"{name} takes {count} number(s)");
     }
 
     static string FileOf(XObject part) => part.Annotation<string>() ?? FileOf(part.Parent!);

@@ -76,7 +76,8 @@ public sealed class SvgSprite
         return images;
     }
 
-    public SKSizeI SizeAt(float scale) => new(Math.Max(1, (int)MathF.Round(Box.Width * scale)), Math.Max(1, (int)MathF.Round(Box.Height * scale)));
+    public SKSizeI SizeAt(float scale) =>
+        new(Math.Max(1, (int)MathF.Round(Box.Width * scale)), Math.Max(1, (int)MathF.Round(Box.Height * scale)));
 
     /// <summary>Some of the symbol's children as a drawing in the symbol's own coordinates, to be played back at any scale.</summary>
     internal SKPicture Record(IReadOnlyList<XElement> parts)

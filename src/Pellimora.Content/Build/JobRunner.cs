@@ -40,7 +40,8 @@ public sealed class JobRunner(string sourceRoot, BuiltFolder built, JobCache? ca
     }
 
     List<string> RunDue(
-        IEnumerable<ContentJob> jobs, Dictionary<string, JobStamp> known, ConcurrentDictionary<string, JobStamp> stamps, ConcurrentBag<string> errors)
+        IEnumerable<ContentJob> jobs, Dictionary<string, JobStamp> known, ConcurrentDictionary<string, JobStamp> stamps,
+        ConcurrentBag<string> errors)
     {
         var due = new List<(ContentJob Job, string Key)>();
         foreach (var job in jobs)

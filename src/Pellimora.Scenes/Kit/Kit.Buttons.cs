@@ -22,7 +22,8 @@ public static partial class Kit
         ButtonSize size = ButtonSize.Medium, float width = 0)
     {
         Node[] cost = [ButtonIcon(currencyIcon, size), ButtonText(price, tone, size).Named("Price")];
-        return Pressable(ButtonFace(tone, size, width, caption == "" ? cost : [ButtonText(caption, tone, size), Gap(0), .. cost]), out button);
+        var content = caption == "" ? cost : [ButtonText(caption, tone, size), Gap(0), .. cost];
+        return Pressable(ButtonFace(tone, size, width, content), out button);
     }
 
     /// <summary>A round button with an "Icon" on it. It is named after the icon until it is named otherwise.</summary>

@@ -55,12 +55,14 @@ public static partial class Kit
     public static Node Card(params IEnumerable<Node> content) => Boxed("Card", Backing("kit_card"), new Insets(30, 26, 30, 42), content);
 
     /// <summary>A speech bubble whose "Tail" hangs below its middle.</summary>
-    public static Node Bubble(params IEnumerable<Node> content) => Boxed("Bubble", Backing("kit_bubble"), new Insets(40, 28, 40, 38), content)
-        .Holding(new Node("Tail").With(new Image("kit_bubble_tail")).Anchored(Anchors.Bottom, 0, 14));
+    public static Node Bubble(params IEnumerable<Node> content) =>
+        Boxed("Bubble", Backing("kit_bubble"), new Insets(40, 28, 40, 38), content)
+            .Holding(new Node("Tail").With(new Image("kit_bubble_tail")).Anchored(Anchors.Bottom, 0, 14));
 
     /// <summary>A ring with an "Icon" in it. Its "Backing" can also be kit_socket_chosen or kit_socket_locked.</summary>
     public static Node Socket(string icon, float size = 176) =>
-        new Node("Socket", Backing("kit_socket", -size / 16), Picture(icon, 0.64f * size).Named("Icon").At(0, 0.02f * size)).Sized(size, size);
+        new Node("Socket", Backing("kit_socket", -size / 16), Picture(icon, 0.64f * size).Named("Icon").At(0, 0.02f * size))
+            .Sized(size, size);
 
     static Node Frame(float top) =>
         Backing("kit_dialog", new Insets(-FrameShadow, top - FrameShadow, -FrameShadow, -FrameShadow)).With(new Hotspot());

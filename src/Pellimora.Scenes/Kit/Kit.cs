@@ -1,6 +1,6 @@
 namespace Pellimora.Scenes;
 
-/// <summary>The pieces that every screen is built from. Each is a node that knows its size, so any of them goes in a row or a column.</summary>
+/// <summary>The pieces that every screen is built from. Each is a node that knows its size, so it goes in any layout.</summary>
 public static partial class Kit
 {
     const float Spacing = 28;
@@ -38,7 +38,7 @@ public static partial class Kit
             .Sized(1.15f * size, 1.15f * size);
     }
 
-    /// <summary>Hands out a component from inside a piece, for wiring: the first of its type, or the one on the node of that name.</summary>
+    /// <summary>Hands out a component from inside a piece: the first of its type, or the one on the node of that name.</summary>
     public static Node Having<T>(this Node piece, out T part, string? name = null) where T : Component
     {
         part = piece.GetAllWithin<T>().Find(found => name is null || found.Node.Name == name)

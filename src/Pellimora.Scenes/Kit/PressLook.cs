@@ -1,6 +1,6 @@
 namespace Pellimora.Scenes;
 
-/// <summary>Makes a widget answer the pointer: its face swells under it, squashes when pressed, and is grey while it cannot be used.</summary>
+/// <summary>Makes a widget's face answer: it swells under the pointer, squashes when pressed, and is grey while unusable.</summary>
 public sealed class PressLook : Component
 {
     const float PressTime = 0.06f;

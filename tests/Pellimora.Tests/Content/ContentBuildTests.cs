@@ -42,7 +42,8 @@ public sealed class ContentBuildTests : IDisposable
         foreach (var checkout in new[] { folder, other })
         {
             checkout.Write("seed.txt", "same");
-            checkout.Build(cache, [new ContentJob("grow", [checkout.Source("seed.txt")], output => output.Write("host/a", $"run {++runs}"))]);
+            var job = new ContentJob("grow", [checkout.Source("seed.txt")], output => output.Write("host/a", $"run {++runs}"));
+            checkout.Build(cache, [job]);
         }
 
         Assert.Equal("run 1", File.ReadAllText(other.Shipped("host/a")));
@@ -52,7 +53,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("<symbol id='b' viewBox='0 0 8 8'>\n<g></symbol>", 3, "does not match")]
     [InlineData("<symbol id='b' viewBox='0 0 8 8'>\n<use href='#gone'/></symbol>", 3, "\"gone\"")]
     [InlineData("<defs>\n\n<path fill='url(#gone)'/></defs>", 4, "\"gone\"")]
-    [InlineData("<defs><g id='loop'><use href='#loop'/></g></defs><symbol id='b' viewBox='0 0 8 8'><use href='#loop'/></symbol>", 2, "itself")]
+    [InlineData("<defs><g id='o'><use href='#o'/></g></defs><symbol id='b' viewBox='0 0 8 8'><use href='#o'/></symbol>", 2, "itself")]
     [InlineData("\n<symbol id='apple' viewBox='0 0 8 8'/>", 3, "fruit.svg(2)")]
     [InlineData("<symbol id='b'/>", 2, "viewBox")]
     [InlineData("<symbol id='b' viewBox='0 0 8 8' data-slice='5 0 5 0'/>", 2, "data-slice")]
@@ -86,7 +87,8 @@ public sealed class ContentBuildTests : IDisposable
     [Fact]
     public void A_sprite_carries_its_measures_and_can_use_the_palette_and_other_sprites()
     {
-        folder.Draw("palette", "<defs><linearGradient id='sea'><stop stop-color='blue'/><stop offset='1' stop-color='blue'/></linearGradient></defs>");
+        folder.Draw("palette",
+            "<defs><linearGradient id='sea'><stop stop-color='blue'/><stop offset='1' stop-color='blue'/></linearGradient></defs>");
         folder.Draw("tools", """
             <symbol id='sea' viewBox='-10 -10 20 20'><rect x='-10' y='-10' width='20' height='20' fill='url(#sea)'/></symbol>
             <symbol id='flag' viewBox='-10 -10 40 20' data-pivot='0 5' data-slice='1 2 3 4' data-density='2'><use href='#sea'/></symbol>
