@@ -40,7 +40,9 @@ public static class FileStores
 
     /// <summary>Refuses a path that could lead outside its store.</summary>
     public static string Checked(string path) =>
-        path == "" || path.TrimEnd('/').Split('/').All(IsPlainName) ? path.TrimEnd('/') : throw new IOException($"{path} is not a path inside the folder.");
+        path == "" || path.TrimEnd('/').Split('/').All(IsPlainName)
+            ? path.TrimEnd('/')
+            : throw new IOException($"{path} is not a path inside the folder.");
 
     extension(IFileStore store)
     {
