@@ -99,7 +99,8 @@ public sealed class SceneController : Component
     SceneState Reset()
     {
         myLog.Log("{0} -> {1}", currentSceneName, nextSceneName);
-        currentSceneName = nextSceneName;
+        // The start-up request comes before the first Ready, which has cleared the flag again.
+        (currentSceneName, isSwitching) = (nextSceneName, true);
         RequestCollection();
         return SceneState.Preload;
     }
