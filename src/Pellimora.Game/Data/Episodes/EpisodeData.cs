@@ -25,9 +25,9 @@ public sealed class EpisodeData
     /// <summary>Every sprite that the episode names.</summary>
     public Atlas Atlas { get; private set; } = null!;
 
-    public Sprite? spriteMainBG => Atlas.Find(mainBGName);
-    public Sprite? blutprintImg => Atlas.Find(blueprintName);
-    public Sprite? ingameBG => Atlas.Find(ingameBGName);
+    [JsonIgnore] public Sprite? spriteMainBG => Atlas.Find(mainBGName);
+    [JsonIgnore] public Sprite? blutprintImg => Atlas.Find(blueprintName);
+    [JsonIgnore] public Sprite? ingameBG => Atlas.Find(ingameBGName);
     public int EpisodeCode => GlobalFunctions.GetEpisodeCode(episodeNo, episodeSubNo);
 
     bool IsWellFormed => spriteMainBG != null && cutscenePrologue.IsWellFormed && cutsceneEpilogue.IsWellFormed && dressing.IsWellFormed
