@@ -23,7 +23,8 @@ static class Bundle
         {
             foreach (var (name, content) in files.OrderBy(file => file.Key, StringComparer.Ordinal))
             {
-                var entry = zip.CreateEntry(name, Path.GetExtension(name) == ".png" ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+                var entry = zip.CreateEntry(name,
+                    Path.GetExtension(name) == ".png" ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
                 entry.LastWriteTime = FixedTime;
                 using var stream = entry.Open();
                 stream.Write(content);

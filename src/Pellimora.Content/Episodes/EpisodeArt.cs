@@ -108,7 +108,8 @@ sealed class EpisodeArt : IDisposable
         foreach (var option in slot.OptionSymbols.Distinct())
         {
             Take(IconSymbol(option));
-            if (Require(option, slot.Line).Layers[0].Motion != null) throw symbols[option].Symbol.Mistake("an option begins with something still");
+            if (Require(option, slot.Line).Layers[0].Motion != null)
+                throw symbols[option].Symbol.Mistake("an option begins with something still");
         }
 
         if (!Scene.Box.Contains(PositionOf(slot)) || PositionOf(slot).IsEmpty)
@@ -117,5 +118,6 @@ sealed class EpisodeArt : IDisposable
 
     Picture? Take(string name) => symbols.TryGetValue(name, out var symbol) ? pictures[name] = Picture.Of(symbol) : null;
 
-    Picture Require(string name, long line) => Take(name) ?? throw new ContentException(Episode.File, line, $"no SVG has the symbol \"{name}\"");
+    Picture Require(string name, long line) =>
+        Take(name) ?? throw new ContentException(Episode.File, line, $"no SVG has the symbol \"{name}\"");
 }

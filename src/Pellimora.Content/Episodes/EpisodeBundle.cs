@@ -18,7 +18,8 @@ sealed class EpisodeBundle
     /// <summary>Where the game puts the windmill's prop, from its slot and with y down.</summary>
     static readonly SKPoint WingsOffset = new(-64.9f, -371.6f);
 
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, NewLine = "\n", DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+    static readonly JsonSerializerOptions Json =
+        new() { WriteIndented = true, NewLine = "\n", DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
     readonly EpisodeArt art;
     readonly Episode episode;
@@ -31,7 +32,8 @@ sealed class EpisodeBundle
         var bundle = new EpisodeBundle(art);
         var record = JsonSerializer.SerializeToUtf8Bytes(bundle.Record(), Json);
         var inGame = AtlasSprite.Placed(EpisodeArt.InGame, DerivedPictures.InGame(art), Scene.Box, Scene.Middle);
-        return new Dictionary<string, byte[]>([.. Atlas.Pack("scene", [.. bundle.sprites.Values]), .. Atlas.Pack(EpisodeArt.InGame, [inGame])])
+        var atlases = Atlas.Pack("scene", [.. bundle.sprites.Values]).Concat(Atlas.Pack(EpisodeArt.InGame, [inGame]));
+        return new Dictionary<string, byte[]>(atlases)
         {
             ["episode.json"] = record,
             ["texts.csv"] = Encoding.UTF8.GetBytes(EpisodeTexts.TableOf(art.Episode)),
@@ -87,7 +89,8 @@ sealed class EpisodeBundle
     {
         var id = episode.ItemId(slot, slot.Kind == SlotKind.Single ? 1 : index);
         if (slot.Kind != SlotKind.Fixed) AddStill($"{id}_img", slot, picture);
-        Add($"{id}_icon", () => DerivedPictures.Icon(art, slot, picture.Name), DerivedPictures.IconBox, Scene.MiddleOf(DerivedPictures.IconBox));
+        Add($"{id}_icon",
+            () => DerivedPictures.Icon(art, slot, picture.Name), DerivedPictures.IconBox, Scene.MiddleOf(DerivedPictures.IconBox));
 
         var origin = art.PositionOf(slot) + (slot.Name == Wings ? WingsOffset : SKPoint.Empty);
         if (WholeProps.Contains(slot.Name)) return new { itemID = id, prop = Parts(picture, origin, skip: 0) };
@@ -143,7 +146,8 @@ sealed class EpisodeBundle
     void AddStill(string name, EpisodeSlot slot, Picture picture) =>
         Add(name, WholeProps.Contains(slot.Name) ? picture : picture with { Layers = [picture.Layers[0]] }, art.PositionOf(slot));
 
-    string AddBackdrop(Picture picture) => Add(picture.Name, () => DerivedPictures.Compose([picture], picture.Density), Scene.Box, Scene.Middle);
+    string AddBackdrop(Picture picture) =>
+        Add(picture.Name, () => DerivedPictures.Compose([picture], picture.Density), Scene.Box, Scene.Middle);
 
     string Add(string name, Picture picture, SKPoint pivot) =>
         Add(name, () => Scene.Paint(picture.Box, picture.Density, picture.Draw), picture.Box, pivot);

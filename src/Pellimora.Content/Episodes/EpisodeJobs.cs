@@ -19,7 +19,8 @@ public static class EpisodeJobs
 
         foreach (var file in files)
         {
-            yield return new ContentJob($"episodes/{EpisodeReader.CodeOf(file)}", [file, EpisodeArt.SceneryOf(file), .. EpisodeArt.FilesOf(file)],
+            yield return new ContentJob($"episodes/{EpisodeReader.CodeOf(file)}",
+                [file, EpisodeArt.SceneryOf(file), .. EpisodeArt.FilesOf(file)],
                 output => BuildEpisode(file, output));
         }
 
@@ -31,7 +32,8 @@ public static class EpisodeJobs
         });
 
         yield return CommonBundle(SlotIcons, common, "slot-icons*.svg", Enum.GetValues<SlotKind>().Select(kind => $"SlotIcon_{(int)kind}"));
-        yield return CommonBundle(Portraits, common, "portraits*.svg", Speaker.All.SelectMany(speaker => speaker.Moods.Select(speaker.Portrait)));
+        yield return CommonBundle(Portraits, common,
+            "portraits*.svg", Speaker.All.SelectMany(speaker => speaker.Moods.Select(speaker.Portrait)));
         yield return ManifestOf([SlotIcons, Portraits, .. files.Select(EpisodeReader.CodeOf).Select(Episode.BundleNameOf)]);
     }
 
@@ -61,7 +63,8 @@ public static class EpisodeJobs
 
     static ContentJob ManifestOf(string[] bundles) => new("episodes/manifest", [], output =>
     {
-        var hashes = bundles.ToDictionary(name => name, name => Convert.ToHexStringLower(MD5.HashData(output.Gathered[Bundle.HostPath(name)])));
+        var hashes = bundles.ToDictionary(name => name,
+            name => Convert.ToHexStringLower(MD5.HashData(output.Gathered[Bundle.HostPath(name)])));
         output.WriteBundle(Manifest, [new("assetbundlemanifest", JsonSerializer.SerializeToUtf8Bytes(hashes))], isShipped: true);
     })
     {

@@ -14,7 +14,8 @@ public static class EpisodePreview
     const int IconSlotsPerRow = 3;
 
     static readonly SKSize IconCell = new(540, 200);
-    static readonly SKRect[] LobbyBars = [new(36, 28, 1064, 112), new(1792, 22, 1888, 122), new(33, 905, 385, 1058), new(1420, 885, 1890, 1058)];
+    static readonly SKRect[] LobbyBars =
+        [new(36, 28, 1064, 112), new(1792, 22, 1888, 122), new(33, 905, 385, 1058), new(1420, 885, 1890, 1058)];
 
     /// <param name="file">The episode's episode.yaml.</param>
     public static void Write(string file, DirectoryInfo folder)
@@ -49,8 +50,9 @@ public static class EpisodePreview
         foreach (var picture in Lively(art, slot => slot.Number % Options)) picture.Draw(canvas);
 
         var (drop, scale) = art.Episode.Figures;
+        var (width, height) = (FigureWidth * scale, FigureHeight * scale);
         var figures = FigurePoints(art.Episode.Code)
-            .Select(point => SKRect.Create(point.X - FigureWidth * scale / 2, point.Y + drop - FigureHeight * scale, FigureWidth * scale, FigureHeight * scale));
+            .Select(point => SKRect.Create(point.X - width / 2, point.Y + drop - height, width, height));
         using var veil = new SKPaint { Color = SKColors.White.WithAlpha(150), IsAntialias = true };
         using var ink = new SKPaint { IsAntialias = true };
         using var font = new SKFont(Inter.Bold, 22);

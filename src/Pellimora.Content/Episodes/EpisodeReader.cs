@@ -61,7 +61,8 @@ public static class EpisodeReader
 
     static SlotKind ReadKind(YamlValue kind) => Words.Parse<SlotKind>(kind.Text) ?? throw kind.Mistake(Words.NotOneOf<SlotKind>(kind.Text));
 
-    static SKRect ReadBox(YamlValue box) => box.Exactly(4).Select(side => side.Number).ToList() is [var x, var y, > 0 and var w, > 0 and var h]
+    static SKRect ReadBox(YamlValue box) =>
+        box.Exactly(4).Select(side => side.Number).ToList() is [var x, var y, > 0 and var w, > 0 and var h]
         ? SKRect.Create(x, y, w, h)
         : throw box.Mistake("a box needs a width and a height");
 

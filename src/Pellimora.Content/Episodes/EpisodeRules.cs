@@ -28,7 +28,8 @@ static class EpisodeRules
             {
                 total += slot.Price;
                 if (total > HighestTotalPrice)
-                    throw new ContentException(episode.File, slot.Line, $"with this task all episodes cost more than {HighestTotalPrice} coins");
+                    throw new ContentException(episode.File, slot.Line,
+                        $"with this task all episodes cost more than {HighestTotalPrice} coins");
             }
         }
     }
@@ -39,14 +40,19 @@ static class EpisodeRules
         if (episode.Slots.Take(index).Any(earlier => earlier.Id == slot.Id)) return $"another slot is already called \"{slot.Id}\"";
         if (slot.At is { } at && !Scene.Box.Contains(at)) return "\"at\" is out of position: it lies outside the scene";
         if (slot.Price is < 1 or > HighestPrice) return $"a task costs 1 to {HighestPrice} coins";
-        if (slot.IsShownBefore && slot.Kind != SlotKind.Fixed) return "only a fixed slot can be shownBefore; the others have an -old picture";
+        if (slot.IsShownBefore && slot.Kind != SlotKind.Fixed)
+            return "only a fixed slot can be shownBefore; the others have an -old picture";
         if (episode.IsSpecial)
-            return slot is { Kind: SlotKind.Fixed, IsShownBefore: false } ? "this task could never be started: it must be shownBefore" : null;
+            return slot is { Kind: SlotKind.Fixed, IsShownBefore: false }
+                ? "this task could never be started: it must be shownBefore"
+                : null;
 
         if (GroupOf(slot) < 1 || GroupOf(slot) > episode.Slots.Count)
             return $"this task could never be started: only groups 1 to {episode.Slots.Count} are offered, and it is in {GroupOf(slot)}";
 
-        return episode.Code == FirstEpisode && slot.Price > 1 && IsOfferedFirst(episode, slot) ? "the very first task must cost 1 coin" : null;
+        return episode.Code == FirstEpisode && slot.Price > 1 && IsOfferedFirst(episode, slot)
+            ? "the very first task must cost 1 coin"
+            : null;
     }
 
     static int GroupOf(EpisodeSlot slot) => slot.Priority / ChainsPerGroup;

@@ -21,7 +21,7 @@ public sealed record EpisodeSlot
 
     public string OldSymbol => $"{Id}-old";
 
-    /// <summary>The picture of each option that the game lists. A single option sits in the window's second place, so it is listed twice.</summary>
+    /// <summary>Each listed option's picture. A single option sits in the window's second place, so it is listed twice.</summary>
     public IReadOnlyList<string> OptionSymbols => Kind switch
     {
         SlotKind.Demolition => [],

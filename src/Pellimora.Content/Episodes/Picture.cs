@@ -25,7 +25,8 @@ sealed record Picture(string Name, IReadOnlyList<Layer> Layers, float Density)
             else runs.Add(([child], motion));
         }
 
-        var layers = runs.Select(run => Layer.Of(sprite.Record(run.Parts), run.Motion) ?? throw run.Parts[0].Mistake("this paints nothing"));
+        var layers = runs
+            .Select(run => Layer.Of(sprite.Record(run.Parts), run.Motion) ?? throw run.Parts[0].Mistake("this paints nothing"));
         var picture = runs.Count > 0 ? new Picture(sprite.Name, [.. layers], sprite.Density) : throw symbol.Mistake("this paints nothing");
         Atlas.RequireFit(sprite, Scene.Pixels(picture.Box, picture.Density));
         return picture;
@@ -58,7 +59,8 @@ sealed record Layer(SKPicture Drawing, SKRect Box, Motion? Motion)
         for (var y = top; y <= bottom; y++)
         {
             var row = pixels.Slice(y * rough.Width, rough.Width);
-            if (row.ContainsAnyExcept(0u)) (left, right) = (Math.Min(left, row.IndexOfAnyExcept(0u)), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            if (row.ContainsAnyExcept(0u))
+                (left, right) = (Math.Min(left, row.IndexOfAnyExcept(0u)), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
         }
 
         var box = new SKRect((left - 1) * Grid, (top - 1) * Grid, (right + 2) * Grid, (bottom + 2) * Grid);

@@ -13,7 +13,8 @@ sealed class YamlValue(string file, YamlNode node)
         ? text.Trim()
         : throw Mistake("a text is expected here");
 
-    public int Integer => int.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : throw Mistake("a whole number is expected");
+    public int Integer =>
+        int.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : throw Mistake("a whole number is expected");
 
     public float Number => float.TryParse(Text, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
         ? value
@@ -43,7 +44,9 @@ sealed class YamlValue(string file, YamlNode node)
             throw new ContentException(file, malformed.Start.Line, malformed.Message);
         }
 
-        return stream.Documents is [var only] ? new YamlValue(file, only.RootNode) : throw new ContentException(file, 1, "the file is empty");
+        return stream.Documents is [var only]
+            ? new YamlValue(file, only.RootNode)
+            : throw new ContentException(file, 1, "the file is empty");
     }
 
     public YamlValue? Optional(string key) => Pairs.FirstOrDefault(pair => pair.Key.Text == key).Value;

@@ -18,7 +18,7 @@ public sealed class EpisodeBuildTests : IDisposable
         slots:
           - { number: 1, id: junk, name: Junk, kind: demolition, price: 1, priority: [101, 0], layer: 1, cutscene: [Ben laugh: Gone.] }
           - { number: 2, id: hen, name: Hen, kind: single, price: 2, priority: [201, 0], layer: 2, at: [900, 500], cutscene: [Olivia: Hm.] }
-          - { number: 3, id: vane, name: Vane, kind: fixed, shownBefore: true, price: 3, priority: [202, 0], layer: 3, cutscene: [Olivia: Oh.] }
+          - { number: 3, id: vane, name: V, kind: fixed, shownBefore: true, price: 3, priority: [202, 0], layer: 3, cutscene: [Olivia: O] }
         epilogue:
           - Helen laugh: Lovely.
         """;
@@ -67,7 +67,8 @@ public sealed class EpisodeBuildTests : IDisposable
         Assert.Equal("spin", (string?)Assert.Single(slots[2]!["itemList"]![0]!["prefItem"]!.AsArray())!["motion"]!["kind"]);
 
         var lines = episode["cutscenePrologue"]!["cutsceneScripts"]!;
-        Assert.Equal("""["None","Ben_default_smile","Hellen_default_sad"]""", lines[1]!["choosableScript"]!["charNameList"]!.ToJsonString());
+        Assert.Equal("""["None","Ben_default_smile","Hellen_default_sad"]""",
+            lines[1]!["choosableScript"]!["charNameList"]!.ToJsonString());
         var offline = File.ReadAllLines(folder.Shipped("content/texts/episode-stories.csv"));
         Assert.Contains($"{lines[0]!["textKey"]},Text,,\"Oh, \"\"dear\"\".\"", offline);
         Assert.Contains($"{lines[0]!["characterName"]},Text,,\"Helen\"", offline);
@@ -86,7 +87,8 @@ public sealed class EpisodeBuildTests : IDisposable
         Assert.Empty(folder.Build().Errors);
 
         var after = Entry("Android", "assetbundlemanifest").AsObject();
-        Assert.Equal(["episodedata2001-1"], after.Where(bundle => $"{bundle.Value}" != $"{before[bundle.Key]}").Select(bundle => bundle.Key));
+        Assert.Equal(["episodedata2001-1"],
+            after.Where(bundle => $"{bundle.Value}" != $"{before[bundle.Key]}").Select(bundle => bundle.Key));
         Assert.All(after, bundle => Assert.Equal(
             Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(folder.Shipped($"host/bundles/{bundle.Key}")))), $"{bundle.Value}"));
         Assert.Equal(["Android", "cutscenecharacteratlas", "episodedata001-1", "episodeslotatlas"],
@@ -123,7 +125,7 @@ public sealed class EpisodeBuildTests : IDisposable
     public void All_episodes_together_cost_no_more_than_the_levels_pay()
     {
         var slots = Enumerable.Range(1, 41).Select(number =>
-            $"  - {{ number: {number}, id: s{number}, name: S, kind: single, price: 3, priority: [1, 0], layer: 1, cutscene: [Olivia: Oh.] }}\n");
+            $"  - {{ number: {number}, id: {number}, name: S, kind: single, price: 3, priority: [1, 0], layer: 1, cutscene: [Olivia: O] }}\n");
         WriteEpisode(20011, $"{Story[..Story.IndexOf("  - { number: 1")]}{string.Concat(slots)}epilogue: [Olivia: Oh.]", SpecialArt);
         Assert.Contains(folder.Build().Errors, error => error.Contains("episode.yaml(48)") && error.Contains("more than 120 coins"));
     }
