@@ -124,8 +124,8 @@ public sealed class EpisodeBuildTests : IDisposable
     [Fact]
     public void All_episodes_together_cost_no_more_than_the_levels_pay()
     {
-        var slots = Enumerable.Range(1, 41).Select(number =>
-            $"  - {{ number: {number}, id: {number}, name: S, kind: single, price: 3, priority: [1, 0], layer: 1, cutscene: [Olivia: O] }}\n");
+        var slots = Enumerable.Range(1, 41).Select(n =>
+            $"  - {{ number: {n}, id: s{n}, name: S, kind: single, price: 3, priority: [1, 0], layer: 1, cutscene: [Olivia: O] }}\n");
         WriteEpisode(20011, $"{Story[..Story.IndexOf("  - { number: 1")]}{string.Concat(slots)}epilogue: [Olivia: Oh.]", SpecialArt);
         Assert.Contains(folder.Build().Errors, error => error.Contains("episode.yaml(48)") && error.Contains("more than 120 coins"));
     }
