@@ -14,14 +14,21 @@ public sealed class Machine
     public FakeDevice Device { get; init; } = new();
     public IWebTransport Web { get; set; } = new FakeWeb(_ => WebAnswer.Failure(WebState.Error, "Nobody is there."));
     public Dictionary<string, Func<Node>> Scenes { get; } = SceneCatalog.Create();
-    public ServiceSet Services { get; } = DefaultServices();
+    public FakeAdverts Adverts { get; } = new();
+    public FakeAnalytics Analytics { get; } = new();
+    public FakeSocialLogin Social { get; } = new();
+    public ServiceSet Services => field ??= DefaultServices();
 
-    static ServiceSet DefaultServices()
+    ServiceSet DefaultServices()
     {
         var settings = new GameSettings();
         settings.UseDefaultServer("http://server.test");
         return new ServiceSet()
             .With(settings)
+            .With<IAdverts>(Adverts)
+            .With<IAnalytics>(Analytics)
+            .With<IAttribution>(Analytics)
+            .With<ISocialLogin>(Social)
             .With(new DeveloperMode(Scene: null));
     }
 }

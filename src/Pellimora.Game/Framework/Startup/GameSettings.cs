@@ -14,6 +14,15 @@ public sealed class GameSettings
 
     public string crossPromotionKey = "kx";
 
+    /// <summary>The site that holds the privacy policy and the terms of service, without a closing slash.</summary>
+    public string policyAddress = "https://pellimora.example";
+
+    public string packageId = "games.pellimora";
+    public string attributionKey = "";
+    public string advertAppId = "house";
+    public string rewardedAdUnit = "house-rewarded";
+    public string interstitialAdUnit = "house-interstitial";
+
     public static GameSettings Current => App.Service<GameSettings>();
 
     /// <summary>Points every address that is not set at one server.</summary>

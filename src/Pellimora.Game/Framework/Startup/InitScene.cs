@@ -1,4 +1,5 @@
 using Pellimora.Game.Data;
+using Pellimora.Game.Services;
 using Pellimora.Game.Net;
 
 namespace Pellimora.Game.Framework;
@@ -12,6 +13,7 @@ public sealed class InitScene : Component
         DataManager.Instance.Init();
         LocalizationText.Init();
         DefineValues.Version = int.Parse(string.Concat(App.Version.Where(char.IsAsciiDigit)));
+        SDKInitializer.CreateSDKInitializer();
         _ = NetworkClient.Instance;
     }
 

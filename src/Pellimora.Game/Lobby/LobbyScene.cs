@@ -1,0 +1,155 @@
+using Pellimora.Game.Data;
+using Pellimora.Game.Net;
+using Pellimora.Game.Services;
+
+namespace Pellimora.Game.Lobby;
+
+/// <summary>The scene between levels: its start, and the road from each of its buttons.</summary>
+public sealed class LobbyScene : Component
+{
+    public required Label playLevelNo { get; init; }
+
+    static PopupLibrary Library => PopupLibrary.Instance;
+
+    public void OnLevelStart()
+    {
+        if (DataManager.UserInfo.IsMaxLevelCleared())
+        {
+            PopUpMaxLevelAlert();
+            return;
+        }
+
+        Log.Info("Level start");
+        BackButtonHandler.Instance.ExecuteAll();
+        if (CheckLives()) PopupManager.Instance.ShowPopup(Library.LevelStartPopup);
+    }
+
+    /// <summary>An extra level, for the player who has cleared them all.</summary>
+    public void OnRandomLevelStart()
+    {
+        if (!CheckLives()) return;
+        if (DataManager.LevelData is { minLevelStored: -1 } or { maxLevelStored: -1 }) RequestAllLevel();
+        else ShowRandomLevelStart();
+    }
+
+    public void onWhenLifeGets()
+    {
+        if (LifeSystem.Instance.IsAbleToStartGame()) PopupManager.Instance.ShowPopup(Library.LevelStartPopup);
+    }
+
+    public void OnClickPiggyBankIcon()
+    {
+        if (!Connection.Check(atOnce: true) || !DataManager.ContentsDataInfo.PiggyBankInfo.IsOnPiggy) return;
+        UILoadingBlocker.Instance.ShowLoadingBlocker();
+        NetworkMessageFunctions.Net_PiggyBankInfo(isSuccess =>
+        {
+            UILoadingBlocker.Instance.CloseLoadingBlocker();
+            if (isSuccess) PopupManager.Instance.ShowPopup(Library.PopUpPiggyBank);
+        });
+    }
+
+    public void ShowTaskPopup() { }
+
+    public void ScreenShotShare() { }
+
+    public void OnEpisodeLoadDone()
+    {
+        if (App.Stage.Find<LoginScene>() is { } title)
+        {
+            EpisodeAssetManager.CheckAndDownloadLatterEpisodes(DataManager.EpisodeProgress.lastEpisodeCode);
+            UILoadingBlocker.Instance.CloseLoadingBlocker();
+            AppEventManager.AppEvent_INITIAL_LAUNCH_FUNNEL("03. Loading Resources Finished");
+            title.Node.Destroy();
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        CellPoolService.Instance.Init();
+        SwitchEpisode();
+        BackButtonHandler.Instance.StartBackButtonEvent();
+        playLevelNo.Text = $"{DataManager.UserInfo.GetCurrentGameLevel()}";
+        PrepareLevelData();
+        LifeSystem.Instance.UpdateLifeInfo();
+        if (DataManager.LocalOption.Option_BGM) StartMusic();
+        ShowInterstitialAD();
+    }
+
+    // The ambience loops, and belongs neither in a level nor on the title.
+    protected override void OnDestroyed() => App.Audio.StopLoops();
+
+    static void PrepareLevelData()
+    {
+        var level = DataManager.UserInfo.GetCurrentGameLevel();
+        FernwhistGlobalDataStorage.Instance.loadLevelData = DataManager.LevelData.GetLevelData(level);
+        NetworkMessageFunctions.Net_LoadLevel(record =>
+        {
+            // A slow answer must not replace an extra level that has been chosen meanwhile.
+            if (record is null || FernwhistGlobalDataStorage.Instance.loadLevelData is { } chosen && chosen.gid != record.gid) return;
+            Log.Info("Load Success");
+            FernwhistGlobalDataStorage.Instance.loadLevelData = record;
+        }, DataManager.GetNVUID(), level);
+    }
+
+    /// <summary>A place that has not been touched yet sounds run down. Which it is can be told before its episode has loaded.</summary>
+    static void StartMusic()
+    {
+        var career = DataManager.EpisodeProgress;
+        var isLoaded = career.GetCurrentEpisodeData()?.EpisodeCode == career.currentEpisodeCode;
+        if ((isLoaded ? career.GetCurrentEpisodeProgressPercent() : career.GetPlacedSlotCount()) > 0)
+        {
+            App.Audio.PlayMusic(DefineValues.BGM_Title);
+            return;
+        }
+
+        App.Audio.PlayMusic(DefineValues.BGM_Alert);
+        var isFirst = career.GetCurrentEpisodeIndex() == 0 && !App.Audio.IsPlaying(DefineValues.SFX_Lobby_AMB1);
+        App.Audio.Play(isFirst ? DefineValues.SFX_Lobby_AMB1 : DefineValues.SFX_Lobby_AMB2);
+    }
+
+    static void ShowInterstitialAD()
+    {
+        if (FernwhistGlobalDataStorage.Instance.canShowInterstitialAD && !GlobalFunctions.IsOffline) AdvertManager.Instance.ShowInterstitial();
+    }
+
+    static void RequestAllLevel()
+    {
+        if (!Connection.Check()) return;
+        UILoadingBlocker.Instance.ShowLoadingBlocker();
+        var level = DataManager.UserInfo.GetCurrentGameLevel();
+        DataManager.LevelData.CheckAndUpdateLevelDataFrom(GameOptionInfo.GameLevelVersion, level, GameOptionInfo.MaxLevel, () =>
+        {
+            UILoadingBlocker.Instance.CloseLoadingBlocker();
+            ShowRandomLevelStart();
+        });
+    }
+
+    static void ShowRandomLevelStart()
+    {
+        BackButtonHandler.Instance.ExecuteAll();
+        PopupManager.Instance.ShowPopup(Library.PopUpRandomLevelStart);
+    }
+
+    void SwitchEpisode()
+    {
+        var (career, entered) = (DataManager.EpisodeProgress, DataManager.EnteredEpisodeProgress);
+        var (no, sub) = (entered.currentEpisodeNo, entered.currentEpisodeSubNo);
+        Log.Info($"episodeNo {career.currentEpisodeNo}");
+        Log.Info($"episodeSubNo {career.currentEpisodeSubNo}");
+        Log.Info($"get {career.GetCurrentEpisodeIndex()}");
+        OnEpisodeLoadDone();
+        UILobbyMain.Instance.ShowObjects(isFirstInLobby: true);
+        NetworkMessageFunctions.Net_SwitchEpisode(GlobalFunctions.GetEpisodeCode(no, sub), DataManager.CurrentEnteredEpisodeType);
+    }
+
+    /// <summary>Reports the click, and offers a refill when the player cannot pay for a level.</summary>
+    bool CheckLives()
+    {
+        AppEventManager.AppEvent_BUTTON_CLICKED(Enum_AppEvent_ButtonType.LevelStart);
+        if (LifeSystem.Instance.IsAbleToStartGame()) return true;
+        LifeRefill.ShowPopup(afterwards: onWhenLifeGets);
+        return false;
+    }
+
+    void PopUpMaxLevelAlert() => PopupManager.Instance.ShowPopup(Library.PopUpMaxLevelAlert);
+}
