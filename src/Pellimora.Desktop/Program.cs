@@ -44,6 +44,10 @@ static class Program
 
     static ServiceSet Services(GameSettings settings, LaunchOptions options) => new ServiceSet()
         .With(settings)
+        .With<IAdverts>(new HouseAdverts())
+        .With<IAnalytics>(new AnalyticsFile())
+        .With<IAttribution>(new AnalyticsFile())
+        .With<ISocialLogin>(new LocalProfile())
         .With(new DeveloperMode(options.Developer));
 
     // Errors that the game expects go to its error file; a player's terminal shows only what is a bug.

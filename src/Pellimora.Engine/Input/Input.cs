@@ -17,4 +17,12 @@ public static class Input
 
     /// <summary>The text field that takes typing, if any.</summary>
     public static TextField? Focused => App.Current.Pointer.Focused is TextField { IsRunning: true } focused ? focused : null;
+
+    /// <summary>Whether the back key was released. Nobody who asks later in the frame hears of it.</summary>
+    public static bool TakeBack()
+    {
+        var released = BackReleased;
+        App.Current.Input.BackReleased = false;
+        return released;
+    }
 }

@@ -12,7 +12,7 @@ sealed class InputState
     public bool IsDown { get; private set; }
     public bool Pressed { get; private set; }
     public bool Released { get; private set; }
-    public bool BackReleased { get; private set; }
+    public bool BackReleased { get; set; }
     public float Wheel { get; private set; }
     public string Typed { get; private set; } = "";
 
