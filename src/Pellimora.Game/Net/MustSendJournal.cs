@@ -15,13 +15,14 @@ public sealed class MustSendJournal
     /// <summary>Reads what the last run left.</summary>
     public MustSendJournal()
     {
-        unanswered = MustSendQueueData.ToDic(Read(NET_MUST_SEND_MESSAGES_FILE), Read(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE), out var problem);
+        var data = Read(NET_MUST_SEND_MESSAGES_FILE);
+        unanswered = MustSendQueueData.ToDic(data, Read(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE), out var problem);
         if (int.TryParse(Read(NET_MUST_SEND_INDEX_FILE), out var counted)) indexer = Math.Max(indexer, counted);
         if (unanswered.Count > 0) indexer = Math.Max(indexer, unanswered.Keys.Max());
         if (problem == null) return;
 
         Log.Error($"Decryption error : {problem}");
-        App.Files.TryWriteText($"{NET_MUST_SEND_MESSAGES_FILE}.bad", storedTexts[NET_MUST_SEND_MESSAGES_FILE]);
+        App.Files.TryWriteText($"{NET_MUST_SEND_MESSAGES_FILE}.bad", data);
         Save();
     }
 

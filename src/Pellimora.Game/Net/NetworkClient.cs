@@ -58,7 +58,7 @@ public sealed class NetworkClient : Singleton<NetworkClient>
     {
         IsSyncingOfflineData = true;
         // A user id that the device is given has to go into the player's record, so that must be there first.
-        yield return Wait.Until(() => DataManager.Instance.IsReady() || DataManager.UserInfo.IsDataReady);
+        yield return Wait.Until(() => DataManager.Instance.IsReady());
 
         while (Core is { GetFailedMsgQSize: > 0, ContinuousSendFailCount: < NetworkDefines.NET_CONTINUS_FAIL_COUNT_MAX }
                && !GlobalFunctions.IsOffline)

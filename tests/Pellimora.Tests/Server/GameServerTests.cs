@@ -14,7 +14,7 @@ public sealed class GameServerTests : IDisposable
     public GameServerTests()
     {
         server.Tables.Episodes.Clear();
-        server.Tables.Episodes.AddRange(new[] { 10011, 10012, 10013, 20011 }.Select(code => new EpisodeTable(code, [new(2, 3), new(1, 0)])));
+        foreach (var code in new[] { 10011, 10012, 10013, 20011 }) server.Tables.Episodes.Add(new(code, [new(Price: 2, Options: 3)]));
         server.Tables.SetOption(OptionId.FinalEpisodeCode, 10012);
         player = new WireClient(server).LoggedIn();
     }
@@ -105,7 +105,7 @@ public sealed class GameServerTests : IDisposable
         player.Post("/episode/clear", new { episodeCode = 10012 });
         var career = player.Post("/episode/info")["data"]!;
         Assert.Equal((10012, 10012), ((int)career["currentEpisodeCode"]!, (int)career["lastEpisodeCode"]!));
-        Assert.Equal("[3,-1]", career["episodeProgressInfo"]![0]!["selectedSlotItems"]!.ToJsonString());
+        Assert.Equal("[3]", career["episodeProgressInfo"]![0]!["selectedSlotItems"]!.ToJsonString());
     }
 
     [Fact]

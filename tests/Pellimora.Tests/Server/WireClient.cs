@@ -38,7 +38,7 @@ sealed class WireClient(GameServer server, string deviceId = "device-1")
 
     public (int Status, JsonNode Answer) Raw(string path, string body)
     {
-        var response = server.Handle(new ServerRequest("POST", "/api" + path, new Dictionary<string, string>(), Encoding.UTF8.GetBytes(body)));
+        var response = server.Handle(new("POST", "/api" + path, new Dictionary<string, string>(), Encoding.UTF8.GetBytes(body)));
         return (response.Status, JsonNode.Parse(response.Body)!);
     }
 }

@@ -14,7 +14,8 @@ public static class EpisodeAssetManager
     }
 
     /// <summary>Always completes: with none if the episode is not listed or cannot be had.</summary>
-    public static void StartDownloadEpisodeData(int no, int sub, Action<float>? reportProgress = null, Action<AssetBundle?>? onComplete = null)
+    public static void StartDownloadEpisodeData(
+        int no, int sub, Action<float>? reportProgress = null, Action<AssetBundle?>? onComplete = null)
     {
         var name = BundleName(no, sub, isSpecial: no > GlobalFunctions.LastCareerEpisodeNo);
         if (!AssetBundleDataManager.Instance.GetAssetBundle(name, reportProgress, onComplete)) onComplete?.Invoke(null);

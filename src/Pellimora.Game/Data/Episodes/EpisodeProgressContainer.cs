@@ -44,8 +44,8 @@ public sealed class EpisodeProgressContainer() : EpisodeTrackContainer(DefineVal
     public int GetMyMaxEpisodeCode() =>
         RecordOf(lastEpisodeCode)?.IsAbleToEnter() == true ? lastEpisodeCode : DataManager.CurrentEpisodeCode;
 
-    public override bool HasNewEpisode() =>
-        episodeProgressInfo.Exists(record => record.isOpened && record.episodeCode <= currentEpisodeCode && record.HaveToPlayPrologueCutscene());
+    public override bool HasNewEpisode() => episodeProgressInfo.Exists(record =>
+        record.isOpened && record.episodeCode <= currentEpisodeCode && record.HaveToPlayPrologueCutscene());
 
     protected override int EpisodeNo(int code) => EpisodeProgressInfo.CareerNo(code);
 }

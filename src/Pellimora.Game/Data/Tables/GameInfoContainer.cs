@@ -17,7 +17,8 @@ public sealed class GameInfoContainer() : DataContainerBase(DefineValues.DEF_Gam
     public List<DynamicBalancingData>? gameMoveSuccess = [];
 
     public override bool IsWellFormed =>
-        optionList.Count > 0 && IsWhole(optionList) && IsWhole(shopInfo.shopItemList) && IsWhole(itemInfoDesc) && IsWhole(tutorialIngameList);
+        optionList.Count > 0 && IsWhole(optionList)
+        && IsWhole(shopInfo.shopItemList) && IsWhole(itemInfoDesc) && IsWhole(tutorialIngameList);
 
     public ItemInfoDesc? GetItemInfoDesc(int iid) => itemInfoDesc.Find(item => item.iid == iid);
 
