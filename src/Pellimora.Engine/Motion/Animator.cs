@@ -21,6 +21,9 @@ public sealed class Animator : Component
     /// <summary>The trigger that is played whenever the animator is enabled.</summary>
     public string? AutoPlay { get; init; }
 
+    /// <summary>Triggers whose clips are only made, on this node, when they are first needed. All copies of a template can share them.</summary>
+    public IReadOnlyDictionary<string, Func<Node, Clip>>? Recipes { get; init; }
+
     public float Speed { get; set; } = 1;
     public IReadOnlyDictionary<string, Clip> Clips => clips;
     public string? CurrentTrigger { get; private set; }
@@ -34,6 +37,9 @@ public sealed class Animator : Component
         clips.Add(trigger, clip);
         return this;
     }
+
+    public Clip? ClipFor(string trigger) => clips.GetValueOrDefault(trigger)
+        ?? (Recipes?.GetValueOrDefault(trigger) is { } make ? clips[trigger] = make(Node) : null);
 
     /// <summary>Starts a clip and shows its first pose at once. An unknown trigger is a fault, and gives false.</summary>
     public bool Play(string trigger)
@@ -86,7 +92,7 @@ public sealed class Animator : Component
 
     bool Begin(string trigger)
     {
-        if (!clips.TryGetValue(trigger, out var next))
+        if (ClipFor(trigger) is not { } next)
         {
             Log.Fault($"{Node.Name} has no clip for the trigger {trigger}.");
             return false;

@@ -6,6 +6,7 @@ public sealed class Effector : Component
     /// <summary>A trigger's clip is named with this in front of it.</summary>
     public const string ClipPrefix = "FX_";
 
+    readonly HashSet<string> hasEventClips = [];
     Action? _onComplete;
     Animator? _animator;
 
@@ -23,6 +24,8 @@ public sealed class Effector : Component
     public void Play(string triggerName)
     {
         _animator?.Enabled = true;
+        if (triggerAndEndTimeDic.TryGetValue(triggerName, out var endTime) && hasEventClips.Add(triggerName))
+            _animator?.ClipFor(triggerName)?.At(endTime, OnEffectComplete);
 
         // Whoever waits for an effect that cannot play must not wait for ever.
         if (_animator?.Play(triggerName) != true) Play();
@@ -43,6 +46,9 @@ public sealed class Effector : Component
 
         foreach (var (trigger, endTime) in triggerAndEndTimeDic)
         {
+            if (_animator.Recipes?.ContainsKey(trigger) == true) continue;
+
+            hasEventClips.Add(trigger);
             if (_animator.Clips.Values.FirstOrDefault(clip => clip.Name == ClipPrefix + trigger) is { } clip) clip.At(endTime, OnEffectComplete);
             else Log.Error("It's not match trigger of Animation name in Effector Class");
         }

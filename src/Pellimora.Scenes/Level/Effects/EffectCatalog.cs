@@ -1,0 +1,19 @@
+namespace Pellimora.Scenes.Level;
+
+/// <summary>Every effect in the level's pool.</summary>
+public static class EffectCatalog
+{
+    public static IReadOnlyList<Effect> Effects { get; } =
+    [
+        .. PieceEffects.All,
+        .. RocketEffects.All,
+        .. TntEffects.All,
+        .. BoomerangEffects.All,
+        .. UfoEffects.All,
+        .. PairingEffects.All,
+        .. ObstacleEffects.All,
+        .. GoalEffects.All,
+    ];
+
+    public static IEnumerable<Template> All => Effects.Select(effect => effect.Template);
+}
