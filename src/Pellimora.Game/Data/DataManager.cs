@@ -68,7 +68,7 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>Makes the next visit to the login scene wait for a fresh load.</summary>
     public void InitReady() => isDataReady = DataManagerReadyFlag.None;
 
-    /// <summary>The save for leaving the game: it also ends the session's count of tries and schedules the notifications.</summary>
+    /// <summary>The save for leaving the game: it also ends the session's count of tries.</summary>
     public void SaveAllDataToFile()
     {
         if (SceneController.ThisSceneName is EnumSceneNames._0_Init or EnumSceneNames._1_Login || !userInfoContainer.IsDataReady) return;
