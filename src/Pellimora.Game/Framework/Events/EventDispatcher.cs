@@ -12,6 +12,17 @@ public class EventDispatcher : Component
 
     public void RemoveEventListener(string type, Action<string> listener) => _listeners?.Remove(type, listener);
 
+    public void ListenOnce(string type, Action listener)
+    {
+        AddEventListener(type, Once);
+
+        void Once(string _)
+        {
+            RemoveEventListener(type, Once);
+            listener();
+        }
+    }
+
     public bool HasEventListener(string type) => _listeners?.Of(type).Length > 0;
 
     public void DispatchEvent(string type)

@@ -1,0 +1,22 @@
+namespace Pellimora.Game.Board;
+
+/// <summary>A code that can be dropped, with its weight.</summary>
+public readonly record struct BlockCodeAndCount(string code, int percentage)
+{
+    /// <summary>
+    /// Draws a code by weight; none from an empty list. A roll that equals a running sum goes to the earlier entry, so the first has
+    /// one chance more than its weight and the last one fewer. Levels are balanced with that.
+    /// </summary>
+    public static string? Draw(List<BlockCodeAndCount> weights)
+    {
+        var total = 0;
+        foreach (var weight in weights) total += weight.percentage;
+
+        var roll = Dice.Rules.Range(0, total);
+        var sum = 0;
+        foreach (var (code, percentage) in weights)
+            if (roll <= (sum += percentage)) return code;
+
+        return null;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Pellimora.Game.Board;
+
+/// <summary>Feeds one cell from above: first with its column's fixed codes, then by weight, and with a flamingo when asked.</summary>
+public sealed class BlockSpawner : Component
+{
+    /// <summary>Its payload is the column that is to bring the flamingo.</summary>
+    public const string SIGNAL_START_CREATE_FLAMINGO = "signal_start_create_flamingo";
+
+    const float LeastGap = 0.9f;
+    const int FailuresToGiveUp = 4;
+
+    readonly Queue<string> _defaultDropBlocks = new();
+    List<BlockCodeAndCount> _blockDropPercents = [];
+    TileSlot _connectedSlot = null!;
+    Block? _droppingBlock;
+    bool _isOnTimeCreateFlamingo;
+    int _exceptionCount;
+
+    /// <summary>Hides a new block until it comes out over the board's edge.</summary>
+    public required SpriteMask mask { get; init; }
+
+    static MapDataManager Map => MapDataManager.Instance;
+
+    public void ConnectSlot(TileSlot slot)
+    {
+        (_connectedSlot, slot.blockSpawner) = (slot, this);
+        foreach (var code in Map.dicDefaultDropBlocks.GetValueOrDefault(slot.col) ?? []) _defaultDropBlocks.Enqueue(code);
+    }
+
+    public void SpawnUpdate()
+    {
+        if (CheckSpawnEnable() && Spawn() is { } block) Drop(block);
+    }
+
+    protected override void OnStarted()
+    {
+        _blockDropPercents = Map.dicDropRate.GetValueOrDefault(_connectedSlot.col) ?? [];
+        mask.Enabled = Map.getTileSlot(_connectedSlot.col, _connectedSlot.row + 1) is not { CanHoldBlock: true };
+        if (IngameDataStorage.Instance.IsBringDownMode) SignalManager<int>.AddListener(SIGNAL_START_CREATE_FLAMINGO, OnFlamingoWanted);
+    }
+
+    static bool IsEnterable(TileSlot cell) => cell.IsEmpty() && cell.currentState is not (TILE_SLOT_STATE.LOCK or TILE_SLOT_STATE.BLOCKING);
+
+    static void GiveUp(InvalidDataException failure)
+    {
+        PopupManager.Instance.ShowPopup(PopupLibrary.Instance.ErrorPopup);
+        PopupManager.Instance.ShowPopup(PopupLibrary.Instance.IngameQuitPopUp, showAfterActiveIsClosed: true);
+        throw new InvalidDataException("BlockSpawner :: Spawn() : 블럭 생성 실패", failure);
+    }
+
+    void OnFlamingoWanted(int col) => _isOnTimeCreateFlamingo |= col == _connectedSlot.col;
+
+    bool CheckSpawnEnable()
+    {
+        if (!IsEnterable(_connectedSlot)) return false;
+        if (GameManager.Instance.IsLevelFinish || LevelResultChecker.currentResult != CURRENT_LEVEL_RESULT.DEFAULT) return false;
+
+        // A block at rest is never in the way, though it may have been swapped up to where a spawner inside the board stands.
+        return _droppingBlock is not { currentDropState: not BLOCK_DROP_STATE.IDLE } last
+            || Vector2.Distance(last.Node.Position, Node.Position) > LeastGap;
+    }
+
+    Block? Spawn()
+    {
+        try
+        {
+            var code = getCode();
+            if (code is "" or GameDefine.BLOCK_RANDOM) return null;
+
+            var block = BlockFactory.Instance.GetBlock(code);
+            _exceptionCount = 0;
+            return block;
+        }
+        catch (InvalidDataException failure)
+        {
+            if (++_exceptionCount == FailuresToGiveUp) GiveUp(failure);
+            return null;
+        }
+    }
+
+    string getCode()
+    {
+        if (_isOnTimeCreateFlamingo)
+        {
+            _isOnTimeCreateFlamingo = false;
+            return GameDefine.BLOCK_FLAMINGO;
+        }
+
+        var code = _defaultDropBlocks.TryDequeue(out var queued) ? queued : Draw();
+        return code == GameDefine.BLOCK_RANDOM ? Draw() : code;
+    }
+
+    string Draw() => BlockCodeAndCount.Draw(_blockDropPercents) ?? throw new InvalidDataException($"Column {_connectedSlot.col} drops nothing.");
+
+    void Drop(Block block)
+    {
+        var streamSpeed = _droppingBlock?.dropper?.velocity ?? 0;
+        var target = FindTargetTile();
+        _droppingBlock = block;
+        block.Node.SetParent(Node.Parent);
+        block.Node.Position = block.dropper is null ? target.Node.Position : Node.Position;
+        target.connectBlock(block);
+        block.dropper?.SetDrop(target, BLOCK_DROP_DIRECTION.UNDER, streamSpeed);
+    }
+
+    TileSlot FindTargetTile()
+    {
+        var target = _connectedSlot;
+        for (var row = target.row; Map.getTileSlot(target.col, row) is { } cell && IsEnterable(cell); row--)
+            if (!cell.IsSleep) target = cell;
+
+        return target;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Pellimora.Game.Board;
+
+/// <summary>A bomb that goes off a second time once the board has settled.</summary>
+public interface IDiggingBlock
+{
+    void BoomDigging();
+}
+
+/// <summary>The turn step that lets blocks fall, and the one place that knows when the board is at rest.</summary>
+public sealed class DropController : Singleton<DropController>, IFlowController
+{
+    readonly Dictionary<object, int> _dicDropLockedObjects = [];
+    readonly List<SpecialBlock> _standbySpecialBlocks = [];
+    readonly List<IDiggingBlock> diggingTNTS = [];
+
+    /// <summary>Column by column, each from the bottom.</summary>
+    TileSlot[] allTiles = [];
+
+    TileSlot[] inReadingOrder = [];
+    bool _isCheckEnable, _isInit;
+
+    public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.DROP;
+
+    /// <summary>Whatever keeps the turn from going on: holders of drop locks, waiting special blocks and burning bombs.</summary>
+    public IEnumerable<object> Pending => _dicDropLockedObjects.Keys.Concat(_standbySpecialBlocks).Concat(diggingTNTS);
+
+    public void LevelStart()
+    {
+        var map = MapDataManager.Instance;
+        allTiles = [.. map.GetAllSlots().Where(slot => slot.CanHoldBlock || slot.blockSpawner is not null)];
+        inReadingOrder = [.. map.InReadingOrder().Where(slot => slot.CanHoldBlock)];
+        _isInit = true;
+    }
+
+    public void LevelFinish() => _isInit = false;
+
+    public void execute(ObserverData flowData = default) => _isCheckEnable = true;
+
+    /// <summary>Keeps the turn from ending until the lock is removed. Blocks go on falling. An object may hold several.</summary>
+    public void AddDropLockObject(object holder) => _dicDropLockedObjects[holder] = _dicDropLockedObjects.GetValueOrDefault(holder) + 1;
+
+    public void RemoveDropLockObject(object holder)
+    {
+        if (_dicDropLockedObjects.Remove(holder, out var locks) && locks > 1) _dicDropLockedObjects[holder] = locks - 1;
+    }
+
+    public void AddPlaceReadySpecialBlock(SpecialBlock block)
+    {
+        _standbySpecialBlocks.Add(block);
+        block.PlayPlaceReadyEffect();
+    }
+
+    public void AddDiggingTNT(IDiggingBlock block) => diggingTNTS.AddUnique(block);
+
+    public void RemoveDiggingTNT(IDiggingBlock block) => diggingTNTS.Remove(block);
+
+    protected override void FixedUpdate()
+    {
+        if (!_isInit || !_isCheckEnable) return;
+
+        foreach (var cell in allTiles)
+        {
+            if (cell.getBlock()?.dropper is { CanStartDrop: true } dropper) dropper.CheckBasicDirectionDrop();
+            cell.blockSpawner?.SpawnUpdate();
+        }
+
+        foreach (var cell in inReadingOrder) cell.getBlock()?.dropper?.CheckDiaDirectionDropOnUpdate();
+        foreach (var cell in allTiles) cell.getBlock()?.dropper?.MoveDrop();
+        CheckComplete();
+    }
+
+    void CheckComplete()
+    {
+        if (!IsSettled() || LevelResultChecker.level_finish) return;
+
+        if (diggingTNTS.Count > 0) BoomDiggingBlocks();
+        else if (_standbySpecialBlocks.Count > 0) PlaceStandbySpecialBlocks();
+        else if (_dicDropLockedObjects.Count == 0) HandOver();
+    }
+
+    bool IsSettled()
+    {
+        foreach (var cell in allTiles)
+            if (cell.IsBusy || cell.getBlock() is { currentDropState: not BLOCK_DROP_STATE.IDLE }) return false;
+
+        return true;
+    }
+
+    void BoomDiggingBlocks()
+    {
+        while (diggingTNTS is [var bomb, ..])
+        {
+            diggingTNTS.RemoveAt(0);
+            bomb.BoomDigging();
+        }
+    }
+
+    void PlaceStandbySpecialBlocks()
+    {
+        while (_standbySpecialBlocks is [{ IsWorkingOnCreateAttack: false } special, ..])
+        {
+            _standbySpecialBlocks.RemoveAt(0);
+            ClearTheWay(MapDataManager.Instance.getTileSlot(special.col, special.row)?.getBlock());
+            special.PlaceOnBoard();
+        }
+    }
+
+    static void ClearTheWay(Block? occupant)
+    {
+        if (occupant is BlockTNT or BlockUFO or BlockObstacle) occupant.ShedCover();
+        (occupant as BlockTNT)?.ForceOneStepBoomAndDestory();
+        (occupant as BlockUFO)?.ForceAttack();
+        (occupant as BlockObstacle)?.ForceDestroy();
+    }
+
+    void HandOver()
+    {
+        _isCheckEnable = false;
+        TutorialManager.Instance.DropCompleteAndCheckNextTutorial();
+        GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
+    }
+}

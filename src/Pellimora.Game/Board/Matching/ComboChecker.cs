@@ -1,0 +1,48 @@
+namespace Pellimora.Game.Board;
+
+/// <summary>Clears the matches that form without a swap, whenever a cell asks for a look.</summary>
+public sealed class ComboChecker : Component, IController
+{
+    static readonly PerRun<bool> isComboForShuffleCheck = new();
+
+    CascadeMatcher matcher = null!;
+
+    /// <summary>Set by every match found here. It tells the reshuffle that a cascade has taken over.</summary>
+    public static ref bool IsComboForShuffleCheck => ref isComboForShuffleCheck.Value;
+
+    public required HintController _hintController { get; init; }
+
+    public void LevelStart()
+    {
+        matcher = new CascadeMatcher(MapDataManager.Instance);
+        foreach (var cell in MapDataManager.Instance.GetAllSlots())
+            cell.AddEventListener(BLOCK_EVENT_TYPE.COMBO_CHECK_ON_DROP_ARRIVE, OnBlockArriveDropHandler);
+    }
+
+    public void LevelFinish()
+    {
+        foreach (var cell in MapDataManager.Instance.GetAllSlots())
+            cell.RemoveEventListener(BLOCK_EVENT_TYPE.COMBO_CHECK_ON_DROP_ARRIVE, OnBlockArriveDropHandler);
+    }
+
+    /// <summary>Looks through every cell, and tells whether anything matched.</summary>
+    public bool ComboCheckOnLevelStart() => MapDataManager.Instance.InReadingOrder().Count(ComboCheck) > 0;
+
+    void OnBlockArriveDropHandler(string type, TileSlot cell) => ComboCheck(cell);
+
+    bool ComboCheck(TileSlot key)
+    {
+        if (matcher.Find(key) is not { } match) return false;
+
+        _hintController.StopTimer();
+        IsComboForShuffleCheck = true;
+        if (match.match_type != MATCHING_TYPE.FAIL)
+        {
+            match.RemoveMathingBlocks();
+            MatchingAroundObstacleController.Check(match.matchingSlots);
+        }
+
+        match.GoToMakeSpecialBlock();
+        return true;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Pellimora.Game.Board;
+
+/// <summary>The last turn step, which hands the board back to the player. It also rations the flamingos.</summary>
+public sealed class TurnCompleteController : EventDispatcher, IFlowController
+{
+    public const string TURN_COMPLETE_EVENT = "TuncComplete";
+
+    static readonly PerRun<bool> isTurnComplete = new();
+    static readonly PerRun<int> leftFlamingoCount = new();
+
+    /// <summary>The board is waiting for the player.</summary>
+    public static ref bool IS_TURN_COMPLETE => ref isTurnComplete.Value;
+
+    /// <summary>How many more flamingos may be asked for in this turn.</summary>
+    public static ref int LEFT_FLAMINGO_COUNT => ref leftFlamingoCount.Value;
+
+    public required HintController hintController { get; init; }
+
+    public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.TURNCOMPLETE;
+
+    /// <summary>If a flamingo is due, asks the spawner above one of the cells for it.</summary>
+    public static void NotifyCreateFlamingo(IReadOnlyList<TileSlot> cells)
+    {
+        if (!IngameDataStorage.Instance.IsBringDownMode || LEFT_FLAMINGO_COUNT <= 0) return;
+
+        LEFT_FLAMINGO_COUNT--;
+        SignalManager<int>.Notify(BlockSpawner.SIGNAL_START_CREATE_FLAMINGO, Dice.Rules.Pick(cells).col);
+    }
+
+    public void LevelStart()
+    {
+        IS_TURN_COMPLETE = true;
+        CheckBringDownObjectCount();
+    }
+
+    public void LevelFinish() => IS_TURN_COMPLETE = false;
+
+    public void execute(ObserverData flowData)
+    {
+        CheckBringDownObjectCount();
+        IS_TURN_COMPLETE = true;
+        DispatchEvent(TURN_COMPLETE_EVENT);
+
+        // A listener may have found a match and begun another turn, which a hint must not play over.
+        if (IS_TURN_COMPLETE) hintController.StartTimer();
+    }
+
+    protected override void OnDestroyed() => LevelFinish();
+
+    static void CheckBringDownObjectCount()
+    {
+        var state = IngameDataStorage.Instance;
+        if (!state.IsBringDownMode) return;
+
+        var wanted = Math.Min(state.bringDownMaxCount, state.collectGoals.GetValueOrDefault(GameDefine.BLOCK_FLAMINGO));
+        LEFT_FLAMINGO_COUNT = Math.Max(wanted - MapDataManager.Instance.GetAllSlots().Count(cell => cell.getBlock() is BlockFlamingo), 0);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Pellimora.Game.Flow;
+
+// From the scene's first frame to the player's first move.
+public sealed partial class GameManager
+{
+    const float MusicFadeTime = 1;
+    const float UnlockShareOfWave = 1.05f;
+    const float StartItemDelay = 0.5f;
+
+    static FernwhistGlobalDataStorage Handed => FernwhistGlobalDataStorage.Instance;
+
+    protected override void OnStarted()
+    {
+        App.Audio.StopMusic(MusicFadeTime);
+        if (DataManager.EpisodeProgress.GetCurrentEpisodeData()?.ingameBG is { } background) ingmaeBG.Sprite = background;
+        UILoadingBlocker.Instance.LetsLevelStart(Parse);
+    }
+
+    /// <summary>Tells the player that the record cannot be played, and goes back to the lobby.</summary>
+    void Refuse(MalformedLevelException problem)
+    {
+        Log.Error(problem.Message);
+        PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup).SetErrorMessage(problem.Message, () => LevelFinish());
+    }
+
+    void Parse()
+    {
+        var level = Handed.loadLevelData ?? throw new InvalidOperationException("No level was chosen.");
+        level.startTimeStamp = (float)Clock.RealTime;
+        try
+        {
+            levelDataParser.Parse(level);
+            if (!CustomSceneManager.IS_FROM_TEST_LOBBY) LevelReports.Started(level);
+            IngameDataStorage.Instance.loadedLevelData = level;
+            levelStart();
+        }
+        catch (MalformedLevelException problem)
+        {
+            Refuse(problem);
+        }
+    }
+
+    void levelStart()
+    {
+        IngameDataStorage.Instance.LevelStart();
+        BlockFactory.Instance.LevelStart();
+        foreach (var controller in refControllers) controller.LevelStart();
+        uiMain.LevelStart();
+        PopupManager.Instance.ShowPopup<DefaultPopup>(PopupLibrary.Instance.LevelStartSlidePopUp, showAfterActiveIsClosed: false)
+            .SetPopupClosedAction(ShowBoard);
+        App.Audio.PlayMusic(DefineValues.BGM_PopUp_Level_Start);
+    }
+
+    void ShowBoard()
+    {
+        if (!App.Audio.IsPlaying(DefineValues.BGM_Ingame)) App.Audio.PlayMusic(DefineValues.BGM_Ingame);
+        Wave.ListenOnce(EventDispatcher.COMPLETE, OnBoardShown);
+        Wave.LevelStart();
+        After(Wave.Duration * UnlockShareOfWave, UnlockBoard);
+    }
+
+    void OnBoardShown()
+    {
+        getController<BlockPlaceController>().PlaceBringdownWaterEffect();
+        if (!Handed.ShownAdd3moveRewardAD) return;
+
+        Handed.ShownAdd3moveRewardAD = false;
+        AddedMoves.Fly(AddedMoves.ForAdvert, txtMove.Node);
+    }
+
+    void UnlockBoard()
+    {
+        foreach (var cell in MapDataManager.Instance.GetAllSlots()) cell.UnLock();
+        getController<TurnCompleteController>().ListenOnce(TurnCompleteController.TURN_COMPLETE_EVENT, CheckTutorial);
+        if (Handed.levelStartItems.Count > 0) After(StartItemDelay, getController<StartItemController>().Run);
+        else executeLogic(LOGIC_SEQUENCE.DROP);
+    }
+
+    void CheckTutorial()
+    {
+        getController<InputController>().ChangeState(INPUT_STATE.TUTORIAL);
+        TutorialManager.Instance.Check(OpenPlay);
+    }
+
+    void OpenPlay()
+    {
+        TutorialManager.Instance.RemoveCallBack();
+        var foundMatches = getController<ComboChecker>().ComboCheckOnLevelStart();
+        currentState = IN_GAME_STATE.PLAYING;
+        getController<InputController>().ChangeState(INPUT_STATE.DEFAULT);
+        if (foundMatches) TurnCompleteController.IS_TURN_COMPLETE = false;
+    }
+}

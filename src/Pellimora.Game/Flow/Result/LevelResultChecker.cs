@@ -1,0 +1,116 @@
+namespace Pellimora.Game.Flow;
+
+/// <summary>What has become of the level. Spawners work only while it is undecided.</summary>
+public enum CURRENT_LEVEL_RESULT
+{
+    DEFAULT,
+    SUCCESS,
+    FAIL,
+
+    /// <summary>The result's popup has opened.</summary>
+    END,
+}
+
+/// <summary>The turn step that decides whether the level is won, lost or goes on. A result waits for the last goal flight.</summary>
+public sealed partial class LevelResultChecker : Component, IFlowController
+{
+    const float SuccessPopupDelay = 0.5f;
+    const float MusicFadeTime = 1;
+    const int FirstInterstitialLevel = 7, WinsPerInterstitial = 2;
+
+    static readonly PerRun<bool> levelFinish = new();
+    static readonly PerRun<CURRENT_LEVEL_RESULT> result = new();
+
+    readonly List<Node> _collectingEffectObject = [];
+
+    public static LevelResultChecker Instance => Published<LevelResultChecker>.Instance;
+
+    /// <summary>The level is won or finished, and no turn ends any more.</summary>
+    public static ref bool level_finish => ref levelFinish.Value;
+
+    public static ref CURRENT_LEVEL_RESULT currentResult => ref result.Value;
+
+    public required FinaleController finaleController { get; init; }
+    public required Label txtMove { get; init; }
+    public required UIIngameTopController uiIngameLeftPanel { get; init; }
+
+    public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.LEVEL_RESULT_CHECK;
+
+    /// <summary>Something collected is still on its way to its goal icon.</summary>
+    public bool isLockResultPopUp => _collectingEffectObject.Count > 0;
+
+    static IngameDataStorage State => IngameDataStorage.Instance;
+    static FernwhistGlobalDataStorage Handed => FernwhistGlobalDataStorage.Instance;
+
+    public void LevelStart() => Handed.canShowInterstitialAD = false;
+
+    public void LevelFinish() => level_finish = true;
+
+    public void execute(ObserverData flowData)
+    {
+        if (currentResult != CURRENT_LEVEL_RESULT.DEFAULT) return;
+
+        if (State.AreAllGoalsMet) Finale();
+        else if (State.moveCount.Value > 0) GoOn();
+        else LevelFailed();
+    }
+
+    public void AddCollectingEffect(Node go) => _collectingEffectObject.Add(go);
+
+    public void RemoveCollectingEffect(Node go)
+    {
+        _collectingEffectObject.Remove(go);
+        if (currentResult == CURRENT_LEVEL_RESULT.SUCCESS) LevelSuccess();
+        else if (currentResult == CURRENT_LEVEL_RESULT.FAIL) LevelFailed();
+    }
+
+    protected override void OnCreated()
+    {
+        Published<LevelResultChecker>.Set(this);
+        (level_finish, currentResult) = (false, CURRENT_LEVEL_RESULT.DEFAULT);
+    }
+
+    static void GoOn() => GameManager.Instance.executeLogic(LOGIC_SEQUENCE.TURNCOMPLETE, needDelay: true);
+
+    static void PlayJingle(string cue)
+    {
+        App.Audio.StopMusic(MusicFadeTime);
+        App.Audio.PlayMusic(cue);
+    }
+
+    static void CountWinForInterstitial()
+    {
+        Handed.levelSuccessTotalCount++;
+        if (!GameOptionInfo.Ad_interstitial_on || DataManager.StatisticInfo.isPaymentUser != 0) return;
+
+        var isDue = Handed.levelSuccessTotalCount == WinsPerInterstitial && DataManager.MyInfo.GetCurrentGameLevel() >= FirstInterstitialLevel;
+        if (isDue || State.loadedLevelData.gid == FirstInterstitialLevel) (Handed.levelSuccessTotalCount, Handed.canShowInterstitialAD) = (0, true);
+    }
+
+    void Finale()
+    {
+        finaleController.ListenOnce(FinaleController.ON_COMPLETE_FINALE, LevelSuccess);
+        finaleController.StartFinale();
+        LevelReports.Cleared(State.loadedLevelData);
+    }
+
+    void LevelSuccess()
+    {
+        currentResult = CURRENT_LEVEL_RESULT.SUCCESS;
+        if (isLockResultPopUp || level_finish) return;
+
+        level_finish = true;
+        CountWinForInterstitial();
+        GameManager.Instance.HideBoard();
+        After(SuccessPopupDelay, ShowSuccess);
+    }
+
+    void ShowSuccess()
+    {
+        currentResult = CURRENT_LEVEL_RESULT.END;
+        var popup = PopupManager.Instance.ShowPopup<PopUpLevelSuccess>(PopupLibrary.Instance.LevelSuccessSlidePopUp, showAfterActiveIsClosed: false);
+        popup.uiIngameLeftPanel = uiIngameLeftPanel;
+        popup.SetCoin(State.totalCoin, State.loadedLevelData, finaleController.GetRemainSpecialBlocks());
+        PlayJingle(DefineValues.BGM_PopUp_Level_Clear);
+    }
+}
