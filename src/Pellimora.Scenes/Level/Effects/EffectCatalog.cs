@@ -10,8 +10,11 @@ public static class EffectCatalog
         .. TntEffects.All,
         .. BoomerangEffects.All,
         .. UfoEffects.All,
+        .. MergeEffects.All,
         .. PairingEffects.All,
         .. ObstacleEffects.All,
+        .. CoverEffects.All,
+        .. FloorEffects.All,
         .. GoalEffects.All,
     ];
 

@@ -30,6 +30,7 @@ static class RocketEffects
     {
         var (end, distance) = (time + FlightTime, Speed * FlightTime);
         var rocket = lane.Group().During(time, end).MoveX((time, start), (end, start + distance)).Fade((end - 0.08f, 1), (end, 0));
+        rocket = rocket.Group().With(new RocketBrake());
         rocket.Sprite("fx_streak", hue.Light).Sized(1, 3.4f).ScaleX((time, 1), (time + 0.2f, 5));
         rocket.Sprite("fx_streak").Sized(1, 1.4f).ScaleX((time, 0.8f), (time + 0.2f, 4));
         rocket.Group().At(-0.42f, 0).Sized(1.15f).Jet();

@@ -3,7 +3,7 @@ namespace Pellimora.Scenes.Level;
 /// <summary>A tapering ribbon along the way that its node has just come through the world.</summary>
 sealed class Trail(float width) : Graphic
 {
-    const int Length = 12;
+    const int Length = 16;
 
     readonly Vector2[] places = new Vector2[Length];
     int count;
