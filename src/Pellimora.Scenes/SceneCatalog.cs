@@ -1,3 +1,5 @@
+using Pellimora.Scenes.Level;
+
 namespace Pellimora.Scenes;
 
 /// <summary>Every scene of the game, by the name that it is loaded under.</summary>
@@ -9,5 +11,6 @@ public static class SceneCatalog
     {
         [nameof(EnumSceneNames._0_Init)] = InitLayout.Scene,
         [nameof(EnumSceneNames._1_Login)] = () => Canvas.Overlay("Login", OverlayOrder.Scene),
+        [nameof(EnumSceneNames.Ingame_LandScape)] = LevelLayout.Scene,
     };
 }

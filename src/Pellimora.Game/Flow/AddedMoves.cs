@@ -1,3 +1,5 @@
+using Pellimora.Game.Board;
+
 namespace Pellimora.Game.Flow;
 
 /// <summary>Extra moves, which fly from the middle of the screen to the counter.</summary>

@@ -1,3 +1,6 @@
+using Pellimora.Game.Board;
+using Pellimora.Game.Data;
+
 namespace Pellimora.Game.Flow;
 
 // From the scene's first frame to the player's first move.
@@ -46,6 +49,12 @@ public sealed partial class GameManager
         BlockFactory.Instance.LevelStart();
         foreach (var controller in refControllers) controller.LevelStart();
         uiMain.LevelStart();
+        if (PopupLibrary.Instance.LevelStartSlidePopUp is null)
+        {
+            ShowBoard();
+            return;
+        }
+
         PopupManager.Instance.ShowPopup<DefaultPopup>(PopupLibrary.Instance.LevelStartSlidePopUp, showAfterActiveIsClosed: false)
             .SetPopupClosedAction(ShowBoard);
         App.Audio.PlayMusic(DefineValues.BGM_PopUp_Level_Start);

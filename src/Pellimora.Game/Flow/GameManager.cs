@@ -1,3 +1,5 @@
+using Pellimora.Game.Board;
+
 namespace Pellimora.Game.Flow;
 
 /// <summary>How far a level has come.</summary>

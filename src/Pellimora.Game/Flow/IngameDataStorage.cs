@@ -1,3 +1,5 @@
+using Pellimora.Game.Board;
+using Pellimora.Game.Data;
 using R3;
 
 namespace Pellimora.Game.Flow;

@@ -1,3 +1,6 @@
+using Pellimora.Game.Board;
+using Pellimora.Game.Data;
+
 namespace Pellimora.Game.Flow;
 
 /// <summary>Fills the board's drop tables and the level's goals from its record.</summary>

@@ -1,3 +1,5 @@
+using Pellimora.Game.Board;
+
 namespace Pellimora.Game.Flow;
 
 /// <summary>Grows the board into view in rings from its top left corner, and shrinks it away from its bottom right corner.</summary>

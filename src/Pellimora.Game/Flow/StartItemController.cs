@@ -1,3 +1,7 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Board;
+using Pellimora.Game.Data;
+
 namespace Pellimora.Game.Flow;
 
 /// <summary>Puts the special blocks that the player chose before the level on random plain cells, and starts the first drop.</summary>

@@ -8,4 +8,7 @@ public static class SortingLayers
     public static SortingLayer Block => new(2);
     public static SortingLayer Effect => new(3);
     public static SortingLayer UI => new(4);
+
+    /// <summary>For what flies to the bars.</summary>
+    public static SortingLayer Effect4 => new(5);
 }

@@ -1,4 +1,5 @@
 using Pellimora.Game.Board;
+using Pellimora.Game.Flow;
 using Pellimora.Game.Net;
 
 namespace Pellimora.Game.Blocks;

@@ -1,5 +1,6 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
 using R3;
 
 namespace Pellimora.Game.Blocks;

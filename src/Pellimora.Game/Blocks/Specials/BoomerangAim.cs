@@ -1,4 +1,5 @@
 using Pellimora.Game.Board;
+using Pellimora.Game.Flow;
 
 namespace Pellimora.Game.Blocks;
 

@@ -1,3 +1,4 @@
+using Pellimora.Game.Blocks;
 using static Pellimora.Game.Board.GameDefine;
 
 namespace Pellimora.Game.Board;

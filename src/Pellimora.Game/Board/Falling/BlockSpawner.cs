@@ -1,3 +1,5 @@
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>Feeds one cell from above: first with its column's fixed codes, then by weight, and with a flamingo when asked.</summary>

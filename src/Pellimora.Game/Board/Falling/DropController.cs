@@ -1,3 +1,6 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>A bomb that goes off a second time once the board has settled.</summary>

@@ -1,3 +1,4 @@
+using Pellimora.Game.Flow;
 using static Pellimora.Game.Board.GameDefine;
 
 namespace Pellimora.Game.Board;

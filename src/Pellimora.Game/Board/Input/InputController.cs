@@ -1,3 +1,6 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>What a touch on the board means.</summary>

@@ -1,3 +1,5 @@
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>Clears the matches that form without a swap, whenever a cell asks for a look.</summary>

@@ -1,3 +1,5 @@
+using Pellimora.Game.Blocks;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>

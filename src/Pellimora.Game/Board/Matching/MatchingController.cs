@@ -1,3 +1,6 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>The turn step that judges a swap: a pairing, a match through either cell, or nothing.</summary>

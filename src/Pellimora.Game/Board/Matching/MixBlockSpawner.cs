@@ -1,3 +1,5 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Flow;
 using static Pellimora.Game.Board.GameDefine;
 using static Pellimora.Game.Framework.DefineValues;
 

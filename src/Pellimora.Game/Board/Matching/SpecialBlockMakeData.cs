@@ -1,3 +1,5 @@
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>The shape of a match, as columns by rows.</summary>

@@ -1,3 +1,6 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>A plain coloured block. It breaks when it is matched or hit, and passes a special block's blast on to its neighbours.</summary>

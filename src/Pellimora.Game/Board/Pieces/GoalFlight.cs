@@ -1,3 +1,5 @@
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>The flight of something collected to its goal icon. The goal is counted already; its display changes at the landing.</summary>

@@ -1,3 +1,5 @@
+using Pellimora.Game.Blocks;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>A rocket, TNT, boomerang or UFO, or a pairing of two. A hit does not set one off unless its kind says so.</summary>

@@ -1,15 +1,9 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
 using static Pellimora.Game.Board.GameDefine;
 
 namespace Pellimora.Game.Board;
-
-/// <summary>A pipe's place in its vertical run.</summary>
-public enum TILE_PIPE_POS
-{
-    ONLY,
-    TOP,
-    MID,
-    BOT,
-}
 
 /// <summary>Builds the board from the level's record, with everything hidden until the board appears.</summary>
 public sealed class BlockPlaceController : Component, IController

@@ -1,3 +1,6 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>Shows one of the best moves whenever the player has done nothing for a while.</summary>

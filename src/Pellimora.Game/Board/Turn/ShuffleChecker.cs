@@ -1,3 +1,5 @@
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>The turn step that makes sure of a move: it rearranges a board that has none, and gives up after three tries.</summary>

@@ -1,3 +1,6 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Flow;
+
 namespace Pellimora.Game.Board;
 
 /// <summary>The last turn step, which hands the board back to the player. It also rations the flamingos.</summary>

@@ -1,10 +1,10 @@
+using Pellimora.Game.Net;
+
 namespace Pellimora.Game.Flow;
 
 // The road from the last move: five moves for jewels, three for an advert, or the end.
 public sealed partial class LevelResultChecker
 {
-    bool _shown3moveAD;
-
     /// <summary>The board has no move left in it. That ends the level with no offer, and does not count as a failure.</summary>
     public void ForceGameOverOnCantShuffle() => RequestRestart();
 
@@ -21,30 +21,6 @@ public sealed partial class LevelResultChecker
     {
         currentResult = CURRENT_LEVEL_RESULT.END;
         PlayJingle(DefineValues.BGM_PopUp_Level_Fail);
-        var popup = PopupManager.Instance.ShowPopup<PopUpLevelFailSlide>(PopupLibrary.Instance.LevelFailSlidePopup);
-        popup.SetPopupClosedAction(() =>
-        {
-            if (popup.IsBuy) Continue(AddedMoves.ForPurchase);
-            else if (_shown3moveAD) RequestRestart();
-            else OfferAdvert();
-        });
-    }
-
-    void OfferAdvert()
-    {
-        _shown3moveAD = true;
-        var popup = PopupManager.Instance.ShowPopup<PopUpIngameMoveRewardAD>(
-            PopupLibrary.Instance.PopUpIngameMoveRewardAD, showAfterActiveIsClosed: false);
-        popup.SetPopupClosedAction(() =>
-        {
-            if (popup.isAdded)
-            {
-                Continue(AddedMoves.ForAdvert);
-                return;
-            }
-
-            RequestRestart();
-        });
     }
 
     void Continue(int moves)
@@ -61,6 +37,9 @@ public sealed partial class LevelResultChecker
     {
         NetworkMessageFunctions.Net_LevelEnd(State.loadedLevelData.gid, gameResult: false, finaleController.GetRemainSpecialBlocks(),
             earnCoins: 0, remainMoves: 0, isRewarded: false, useCash: false);
+        currentResult = CURRENT_LEVEL_RESULT.END;
+        if (PopupLibrary.Instance.PopUpLevelRestart is null) return;
+
         PopupManager.Instance.ShowPopup<DefaultPopup>(PopupLibrary.Instance.PopUpLevelRestart)
             .SetPopupClosedAction(() => GameManager.Instance.HideBoard(() => GameManager.Instance.LevelFinish()));
     }

@@ -1,3 +1,5 @@
+using Pellimora.Game.Data;
+
 namespace Pellimora.Game.Flow;
 
 /// <summary>What has become of the level. Spawners work only while it is undecided.</summary>
@@ -32,7 +34,6 @@ public sealed partial class LevelResultChecker : Component, IFlowController
 
     public required FinaleController finaleController { get; init; }
     public required Label txtMove { get; init; }
-    public required UIIngameTopController uiIngameLeftPanel { get; init; }
 
     public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.LEVEL_RESULT_CHECK;
 
@@ -108,9 +109,6 @@ public sealed partial class LevelResultChecker : Component, IFlowController
     void ShowSuccess()
     {
         currentResult = CURRENT_LEVEL_RESULT.END;
-        var popup = PopupManager.Instance.ShowPopup<PopUpLevelSuccess>(PopupLibrary.Instance.LevelSuccessSlidePopUp, showAfterActiveIsClosed: false);
-        popup.uiIngameLeftPanel = uiIngameLeftPanel;
-        popup.SetCoin(State.totalCoin, State.loadedLevelData, finaleController.GetRemainSpecialBlocks());
         PlayJingle(DefineValues.BGM_PopUp_Level_Clear);
     }
 }

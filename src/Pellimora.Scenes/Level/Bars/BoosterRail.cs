@@ -1,4 +1,5 @@
 using Pellimora.Game.Blocks;
+using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 using static Pellimora.Engine.Ease;
 
