@@ -9,6 +9,7 @@ public static class GoalIcons
     static readonly Dictionary<string, string> Pictures = new()
     {
         ["tsp"] = "paint_roller",
+        ["bubble"] = "goal_bubble",
         ["oto"] = "otob",
         ["ot1"] = "ot",
         ["ocu1"] = "ocu",

@@ -20,9 +20,11 @@ static class BoosterRail
             Booster(Enum_ItemIID.Rocket_H, "Vacuum"),
             Booster(Enum_ItemIID.Rocket_V, "Drill"),
         ];
+
+        // The pause button has a place of its own in the drawing order, so it stays dark when the tutorial lights the boosters.
         return new Node("Boosters",
                 new Node("Rail").At(0, -55).With(new Image("bar_rail")),
-                Kit.RoundButton("icon_pause", Tone.Teal, out pause, 120).Named("Pause").At(0, 434))
+                Kit.RoundButton("icon_pause", Tone.Teal, out pause, 120).Named("Pause").At(0, 434).Sorted(SortingLayers.UI))
             .Holding(boosters.Select((booster, i) => booster.Node.At(0, 238 - i * Step)))
             .With(new UIIngameBottomController { uIHardItems = boosters }, out controller);
     }

@@ -11,7 +11,7 @@ sealed class LowMovesLook : Component
     protected override void LateUpdate()
     {
         var isLow = int.TryParse(Count.Text, out var left) && left <= Few;
-        if (isLow) Warning.Tint = Color.Lerp(Color.White, Color.Hex(0xd8b8b8), 0.5f + 0.5f * (float)double.SinPi(2 * Clock.Time));
+        if (isLow) Warning.Scale = new Vector2(1.02f + 0.02f * (float)double.SinPi(3 * Clock.Time));
         if (isLow == Warning.Active) return;
 
         Warning.Active = isLow;

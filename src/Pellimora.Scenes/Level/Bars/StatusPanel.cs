@@ -8,6 +8,7 @@ static class StatusPanel
 {
     const int MostGoals = 4;
     const float WellWidth = 236;
+    const float MovesHeight = 154;
     const float GoalsHeight = 398;
     const float WellGap = 10;
 
@@ -27,10 +28,9 @@ static class StatusPanel
 
     static Node Well(string sprite, float height) => new Node("Well").Sized(WellWidth, height).With(new Image(sprite));
 
-    static Node Moves(out Label count) => Well("kit_inset_teal", 154)
+    static Node Moves(out Label count) => Well("kit_inset_teal", MovesHeight)
         .Holding(
-            new Node("Warning").Filling(new Insets(2, 6, 2, 5)).With(new Box(Color.Hex(0xff5a48)) { CornerRadius = 30 })
-                .Hidden().As(out var warning),
+            Well("bar_well_alarm", MovesHeight).Hidden().As(out var warning),
             Line("", TextStyles.Display(104, Tone.Teal) with { OutlineWidth = 0.17f }, 210, out count))
         .With(new CountPop { Count = count, Popped = count.Node })
         .With(new LowMovesLook { Count = count, Warning = warning });

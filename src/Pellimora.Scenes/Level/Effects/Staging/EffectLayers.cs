@@ -18,5 +18,5 @@ static class EffectLayers
     public static Sorting Star => new(SortingLayers.Effect, 5);
 
     /// <summary>In front of the bars, for what flies to them.</summary>
-    public static Sorting Flight => new(SortingLayers.UI, 100);
+    public static Sorting Flight => new(SortingLayers.Effect4, 0);
 }
