@@ -9,5 +9,7 @@ static class Program
     {
         ShotsVerb.Command(),
         SoundsVerb.Command(),
+        BoardVerb.Command(),
+        SoakVerb.Command(),
     }.Parse(args).Invoke();
 }

@@ -54,7 +54,7 @@ public static class BoardPlay
 
         /// <summary>Waits until the whole board has appeared and the first move can be made.</summary>
         public Driver UntilPlayOpens() => game
-            .Until(() => Published<GameManager>.OrNull is { } manager && (manager.currentState == IN_GAME_STATE.PLAYING || game.IsDecided), LongestTurn)
+            .Until(() => HasPlayOpened() || game.IsDecided, 2 * LongestTurn, "play to open")
             .UntilTurnEnds()
             .Until(() => game.IsDecided || MapDataManager.Instance.GetAllSlots().All(HasAppeared));
 
@@ -123,6 +123,10 @@ public static class BoardPlay
         .. Hint.FindAll().Select(hint => (hint.First, hint.Second))
             .Union(MoveFinder.Swaps().Where(swap => MatchingController.IsMixBlockEnable(swap.First.getBlock()!, swap.Second.getBlock()!))),
     ];
+
+    static bool HasPlayOpened() => PopupManager.Instance.GetActivePopup() is ErrorPopup refusal
+        ? throw new InvalidOperationException(refusal.errorMessage.Text)
+        : GameManager.Instance.currentState == IN_GAME_STATE.PLAYING;
 
     static bool HasAppeared(TileSlot cell) => !cell.CanHoldBlock || cell.Node.Require<HitBox>().IsRunning;
 }

@@ -78,7 +78,7 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
         if (diggingTNTS.Count > 0) BoomDiggingBlocks();
         else if (_standbySpecialBlocks.Count > 0) PlaceStandbySpecialBlocks();
-        else if (_dicDropLockedObjects.Count == 0) HandOver();
+        else if (_dicDropLockedObjects.Count == 0 && !CanAnythingFall()) HandOver();
     }
 
     bool IsSettled()
@@ -88,6 +88,9 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
         return true;
     }
+
+    // A bounce that has only just ended may have kept a neighbour from sliding in this step.
+    bool CanAnythingFall() => Array.Exists(allTiles, static cell => cell.getBlock()?.dropper is { HasSomewhereToFall: true });
 
     void BoomDiggingBlocks()
     {

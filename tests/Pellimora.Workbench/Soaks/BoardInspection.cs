@@ -1,0 +1,79 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Board;
+using Pellimora.Game.Flow;
+
+namespace Pellimora.Workbench;
+
+/// <summary>What must hold on any board between two turns. A breach is thrown.</summary>
+public static class BoardInspection
+{
+    /// <summary>The effects that stay for as long as the level, or come back by themselves.</summary>
+    static readonly string[] LastingEffects = ["FX_BlockTouch", "FX_Hint", "FX_Generator", "FX_BringdownWater", "FX_Pipe", "FX_PipeB"];
+
+    /// <summary>The goals that are never added to, so that what is left to collect is what is left on the board.</summary>
+    static readonly string[] FiniteGoals = ["ot", "ocu", "opo1", "cherry", "oac1", "oro1", "bubble"];
+
+    static IReadOnlyList<TileSlot> Cells => MapDataManager.Instance.GetAllSlots();
+    static IEnumerable<Block> Standing => Cells.Select(cell => cell.getBlock()).OfType<Block>();
+    static IEnumerable<Block> Covers => Cells.Select(cell => cell.GetBlockCover()).OfType<Block>();
+
+    /// <summary>No lock is held, every block is on its cell or in the pool, and nothing can still fall.</summary>
+    public static void CheckTurnIsOver()
+    {
+        Require(!DropController.Instance.Pending.Any(), $"The turn is still held by {DropController.Instance.Pending.FirstOrDefault()}");
+        foreach (var cell in Cells) CheckCell(cell);
+
+        var stray = BlockFactory.Instance.ActiveBlocks.Except(Standing).Except(Covers)
+            .FirstOrDefault(block => block.Node.Sorting?.Layer != GameDefine.BLOCK_COLLECT_MOVE_LAYER);
+        Require(stray is null, $"A {stray?.code} is neither on a cell nor in the pool");
+
+        foreach (var (code, left) in IngameDataStorage.Instance.collectGoals.Where(goal => FiniteGoals.Contains(goal.Key)))
+        {
+            var there = Standing.Concat(Covers).Count(block => block.specData.goal_code == code);
+            Require(left == there, $"{left} of {code} are left to collect, but the board has {there}");
+        }
+    }
+
+    /// <summary>Once the flights have landed and the effects have ended: the goal display is right, and nothing is left over.</summary>
+    public static void CheckAtRest(Driver game)
+    {
+        var shown = game.Find<UIIngameTopGoalItem>().LeftCounts;
+        foreach (var (code, left) in IngameDataStorage.Instance.collectGoals)
+            Require(Math.Max(shown[code], 0) == left, $"The goal {code} shows {shown[code]}, but {left} are left");
+
+        Require(BlockFactory.Instance.ActiveBlocks.Count == Standing.Count() + Covers.Count(), "A goal flight has not gone back to the pool");
+        foreach (var effect in EffectFactory.Instance.ActiveEffects)
+            Require(LastingEffects.Contains(effect.Name) || effect.Parent?.Get<Block>()?.GetBlockCover() is BlockBubble, $"{effect} is still out");
+
+        if (game.IsDecided) return;
+
+        foreach (var block in Standing.Concat(Covers.Where(cover => cover is not BlockBubble)))
+        {
+            var isShown = block.Node.Get<SpriteView>() is { IsRunning: true, Sprite: not null } && block.Node.Scale == Vector2.One;
+            Require(isShown, $"The {block.code} at {block.Node} is not shown as it should be");
+        }
+    }
+
+    static void CheckCell(TileSlot cell)
+    {
+        var where = $"{cell.col},{cell.row}";
+        Require(!cell.IsBusy, $"The cell {where} is still locked");
+        if (cell.getBlock() is not { } block)
+        {
+            Require(cell.blockSpawner is null, $"The spawner of {where} has not filled it");
+            return;
+        }
+
+        var which = $"The {block.code} in {where}";
+        Require(cell.CanHoldBlock && block is not BlockMix && !block.IsReturnedPool, $"{which} does not belong there");
+        Require(block.getConnectedSlot() == cell && (block.col, block.row) == (cell.col, cell.row), $"{which} is linked elsewhere");
+        Require(block.Node.Parent == cell.Node.Parent && block.Node.Position.IsNear(cell.Node.Position), $"{which} stands at {block.Node.Position}");
+        Require(block.currentState == BLOCK_STATE.IDLE && !block.WasBooTargeted, $"{which} is still {block.currentState}, or aimed at");
+        Require(block.currentDropState == BLOCK_DROP_STATE.IDLE && block.dropper is not { HasSomewhereToFall: true }, $"{which} can still fall");
+    }
+
+    static void Require(bool holds, string breach)
+    {
+        if (!holds) throw new InvalidOperationException($"{breach}.");
+    }
+}
