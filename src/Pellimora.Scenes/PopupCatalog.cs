@@ -1,4 +1,5 @@
 using Pellimora.Scenes.Framework;
+using Pellimora.Scenes.Level;
 
 namespace Pellimora.Scenes;
 
@@ -10,6 +11,19 @@ public static class PopupCatalog
         .With(new PopupLibrary
         {
             PopupBackground = backdrop,
+            LevelStartPopup = new(nameof(PopupLibrary.LevelStartPopup), EntryPopups.LevelStart),
+            PopUpRandomLevelStart = new(nameof(PopupLibrary.PopUpRandomLevelStart), EntryPopups.ExtraLevel),
+            PopUpLevelRestart = new(nameof(PopupLibrary.PopUpLevelRestart), EntryPopups.Restart),
+            PopUpMaxLevelAlert = new(nameof(PopupLibrary.PopUpMaxLevelAlert), EntryPopups.AllCleared),
+            OptionPopup = new(nameof(PopupLibrary.OptionPopup), OptionPopups.Settings),
+            IngameOptionPopUp = new(nameof(PopupLibrary.IngameOptionPopUp), OptionPopups.Pause),
+            LevelStartSlidePopUp = new(nameof(PopupLibrary.LevelStartSlidePopUp), IngamePopups.StartSlide),
+            IngameQuitPopUp = new(nameof(PopupLibrary.IngameQuitPopUp), IngamePopups.Quit),
+            LevelFailSlidePopup = new(nameof(PopupLibrary.LevelFailSlidePopup), IngamePopups.BuyMoves),
+            PopUpIngameMoveRewardAD = new(nameof(PopupLibrary.PopUpIngameMoveRewardAD), IngamePopups.AdvertMoves),
+            PopUpItemStore = new(nameof(PopupLibrary.PopUpItemStore), BoosterShops.InLevel),
+            PopUpBoosterShop = new(nameof(PopupLibrary.PopUpBoosterShop), BoosterShops.BeforeLevel),
+            LevelSuccessSlidePopUp = new(nameof(PopupLibrary.LevelSuccessSlidePopUp), SuccessLayout.Popup),
             ExitPopup = new(nameof(PopupLibrary.ExitPopup), SystemPopups.Exit),
             ErrorPopup = new(nameof(PopupLibrary.ErrorPopup), SystemPopups.Error),
             ForceUpdatePopup = new(nameof(PopupLibrary.ForceUpdatePopup), SystemPopups.Update),

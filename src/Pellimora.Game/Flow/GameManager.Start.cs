@@ -49,12 +49,6 @@ public sealed partial class GameManager
         BlockFactory.Instance.LevelStart();
         foreach (var controller in refControllers) controller.LevelStart();
         uiMain.LevelStart();
-        if (PopupLibrary.Instance.LevelStartSlidePopUp is null)
-        {
-            ShowBoard();
-            return;
-        }
-
         PopupManager.Instance.ShowPopup<DefaultPopup>(PopupLibrary.Instance.LevelStartSlidePopUp, showAfterActiveIsClosed: false)
             .SetPopupClosedAction(ShowBoard);
         App.Audio.PlayMusic(DefineValues.BGM_PopUp_Level_Start);

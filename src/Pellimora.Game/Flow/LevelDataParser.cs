@@ -20,13 +20,13 @@ public sealed class LevelDataParser : Component
         }
 
         var state = IngameDataStorage.Instance;
-        foreach (var (code, count) in levelData.ReadGoals()) state.goalBlocks[GoalCode(code)] = count;
+        foreach (var (code, count) in levelData.ReadGoals()) state.goalBlocks[GoalCode(code, goalCodeTable)] = count;
         state.bringDownMaxCount = levelData.bringdown_max_count;
     }
 
-    string GoalCode(string written)
-    {
-        var code = goalCodeTable.GetDefaultCode(written) is not "" and var listed ? listed : written;
-        return code is ['t', 's', 'f', var furniture, ..] ? $"tsf{furniture}g" : code;
-    }
+    /// <summary>The code under which a goal is counted and shown.</summary>
+    internal static string GoalCode(string written, BlockCodeTable table) =>
+        FurnitureGoalCode(table.GetDefaultCode(written) is not "" and var listed ? listed : written);
+
+    internal static string FurnitureGoalCode(string code) => code is ['t', 's', 'f', var furniture, ..] ? $"tsf{furniture}g" : code;
 }

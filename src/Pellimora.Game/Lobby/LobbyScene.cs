@@ -92,7 +92,7 @@ public sealed class LobbyScene : Component
     }
 
     /// <summary>A place that has not been touched yet sounds run down. Which it is can be told before its episode has loaded.</summary>
-    static void StartMusic()
+    public static void StartMusic()
     {
         var career = DataManager.EpisodeProgress;
         var isLoaded = career.GetCurrentEpisodeData()?.EpisodeCode == career.currentEpisodeCode;

@@ -34,7 +34,7 @@ public sealed class HardItemManager : Component
     {
         if (_selectedItem is not null) return;
 
-        PopupManager.Instance.ShowPopup(PopupLibrary.Instance.PopUpItemStore);
+        PopupManager.Instance.ShowPopup<PopUpIngameItemShopSandoviel>(PopupLibrary.Instance.PopUpItemStore).SetData(iid);
     }
 
     public void UseItem(TileSlot? cell)

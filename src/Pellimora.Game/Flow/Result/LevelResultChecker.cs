@@ -109,6 +109,8 @@ public sealed partial class LevelResultChecker : Component, IFlowController
     void ShowSuccess()
     {
         currentResult = CURRENT_LEVEL_RESULT.END;
+        PopupManager.Instance.ShowPopup<PopUpLevelSuccess>(PopupLibrary.Instance.LevelSuccessSlidePopUp, showAfterActiveIsClosed: false)
+            .SetCoin(State.totalCoin, State.loadedLevelData, finaleController.GetRemainSpecialBlocks());
         PlayJingle(DefineValues.BGM_PopUp_Level_Clear);
     }
 }

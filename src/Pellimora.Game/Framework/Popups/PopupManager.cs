@@ -78,17 +78,24 @@ public sealed class PopupManager
     /// <summary>Destroys every popup at once, without their closed actions.</summary>
     public void ClearAll()
     {
-        foreach (var popup in _popups.Concat(closing).Append(_currentPopup).OfType<PopupBase>())
-        {
-            popup.RemoveCloseButtonEvent();
-            popup.Node.Destroy();
-        }
-
-        _popups.Clear();
+        DiscardWaiting();
+        foreach (var popup in closing.Append(_currentPopup).OfType<PopupBase>()) Discard(popup);
         closing.Clear();
         _currentPopup = null;
         AreThereActivePopups = false;
         Library?.HidePopupBackground();
+    }
+
+    /// <summary>Destroys the popups that wait behind the one on screen, without their closed actions.</summary>
+    public void DiscardWaiting()
+    {
+        while (_popups.TryPop(out var popup)) Discard(popup);
+    }
+
+    static void Discard(PopupBase popup)
+    {
+        popup.RemoveCloseButtonEvent();
+        popup.Node.Destroy();
     }
 
     Sequence? PushCurrentAside()

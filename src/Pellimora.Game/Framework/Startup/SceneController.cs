@@ -50,9 +50,21 @@ public sealed class SceneController : Component
     /// <summary>Forgets the player and everything on screen, and begins again in a fresh login scene.</summary>
     public static void ResetAndRestartGame()
     {
+        DataManager.ResetUserInfo();
+        Restart();
+    }
+
+    /// <summary>Begins again at the title, but keeps the player's record until a login replaces it.</summary>
+    public static void LogInAgain()
+    {
+        DataManager.Instance.SaveAllDataToFile();
+        Restart();
+    }
+
+    static void Restart()
+    {
         AssetBundleDataManager.Instance.ClearAll();
         PopupManager.Instance.ClearAll();
-        DataManager.ResetUserInfo();
         if (UILoadingBlocker.HasInstance) UILoadingBlocker.Instance.Dismiss();
 
         foreach (var kept in App.Stage.FindAll<DoNotDestroyObjects>())

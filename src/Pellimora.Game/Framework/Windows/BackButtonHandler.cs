@@ -66,13 +66,14 @@ public sealed class BackButtonHandler : Singleton<BackButtonHandler>
     static void OpenOptionsOrCloseExit(PopupBase? popup)
     {
         Log.Info("종료 팝업 뜬다.");
-        if (popup is null)
+        // A popup that is sliding out is no longer the active one, but what follows it has yet to open.
+        if (!PopupManager.Instance.AreThereActivePopups)
         {
             var library = PopupLibrary.Instance;
             var inLevel = SceneController.ThisSceneName == EnumSceneNames.Ingame_LandScape;
             PopupManager.Instance.ShowPopup(inLevel ? library.IngameOptionPopUp : library.OptionPopup);
         }
-        else if (IsNamed(popup, nameof(ExitPopup)))
+        else if (popup is not null && IsNamed(popup, nameof(ExitPopup)))
         {
             popup.Close();
         }

@@ -7,16 +7,17 @@ public static class LifeRefill
 {
     /// <summary>Opens the free refill until it has been claimed, and the paid one ever after.</summary>
     /// <param name="afterwards">Runs when the free one closes, or when the paid one is paid for.</param>
-    public static PopupBase ShowPopup(Action? afterwards = null)
+    /// <param name="atOnce">Pushes an open popup aside instead of waiting for it to close.</param>
+    public static PopupBase ShowPopup(Action? afterwards = null, bool atOnce = false)
     {
         if (App.Preferences.GetInt(DefineValues.BonusLifeKey) == 1)
         {
-            var paid = PopupManager.Instance.ShowPopup<BuyLifePopup>(PopupLibrary.Instance.BuyLifePopup);
+            var paid = PopupManager.Instance.ShowPopup<BuyLifePopup>(PopupLibrary.Instance.BuyLifePopup, !atOnce);
             paid.SetPopupClosedActionWhenPurchase(afterwards);
             return paid;
         }
 
-        var free = PopupManager.Instance.ShowPopup<BonusLifePopup>(PopupLibrary.Instance.BonusLifePopup);
+        var free = PopupManager.Instance.ShowPopup<BonusLifePopup>(PopupLibrary.Instance.BonusLifePopup, !atOnce);
         free.SetPopupClosedAction(afterwards);
         return free;
     }

@@ -1,0 +1,13 @@
+namespace Pellimora.Game.Flow;
+
+/// <summary>Tells the player that every level is cleared, and offers an extra one.</summary>
+public sealed class PopUpMaxLevelAlert : PopUpForIngame
+{
+    public bool IsPlay { get; private set; }
+
+    public void Play()
+    {
+        IsPlay = true;
+        Close();
+    }
+}

@@ -1,0 +1,193 @@
+using Pellimora.Game.Data;
+using Pellimora.Game.Lobby;
+using Pellimora.Game.Net;
+using Pellimora.Game.Services;
+
+namespace Pellimora.Game.Flow;
+
+/// <summary>Ends a won level: counts the coins, celebrates, offers to double them, then reports the level and pays out, once.</summary>
+public sealed class PopUpLevelSuccess : DefaultPopup
+{
+    public const string ManDown = "LevelSuccessB_Down";
+    public const string WomanDown = "LevelSuccessA_Down";
+    public const string GreatDown = "LevelSuccessC_Down";
+    public const string BackLightDown = "LevelSuccessD2_Down";
+
+    const int DoublingPrice = DefineValues.ADD_COIN_LEVEL_SUCCESS_JEWEL_PRICE;
+    const float CountTime = 0.5f;
+    const float BackdropFadeTime = 0.2f;
+    const float BoomDelay = 0.6f;
+    const float ButtonsDelay = 1;
+    const float BowTime = 1;
+    const float ExitTime = 0.4f;
+
+    int nEarnedCoin;
+    int[]? nRemainSpecialBlocks;
+    LevelData levelData = null!;
+
+    /// <summary>One of the ways out has been taken, and the others are shut.</summary>
+    bool isCommitted;
+
+    public required NumberAutoCountEffect autoCoinCountEffect { get; init; }
+    public required Node coinIcon { get; init; }
+    public required Effector womanAni { get; init; }
+    public required Effector manAni { get; init; }
+    public required Effector txtGreat { get; init; }
+    public required Effector coinBackLight { get; init; }
+    public required Node coinBoomParticle { get; init; }
+    public required Node buttonPanel { get; init; }
+    public required Button goADButton { get; init; }
+    public required Node goDisabledADButton { get; init; }
+    public required PiggyFeeding piggy { get; init; }
+
+    public void SetCoin(int nEarnedCoin, LevelData levelData, int[]? remainSpecialBlocks)
+    {
+        (this.nEarnedCoin, this.levelData, nRemainSpecialBlocks) = (nEarnedCoin, levelData, remainSpecialBlocks);
+        var bank = DataManager.ContentsDataInfo.PiggyBankInfo;
+        if (bank.CanUsePiggy && !GlobalFunctions.IsOffline) piggy.Play(bank, CountCoins);
+        else CountCoins();
+        ShowAdvertButton();
+    }
+
+    /// <summary>The OK button.</summary>
+    public void PlayCloseAnimation()
+    {
+        if (!Commit()) return;
+
+        manAni.Play(ManDown);
+        womanAni.Play(WomanDown);
+        txtGreat.Play(GreatDown);
+        coinBackLight.Play(BackLightDown);
+        buttonPanel.Active = false;
+        After(BowTime, () => ReportToServerAndClose(isRewarded: false, useCash: false));
+    }
+
+    public void OnShowADFor2XCoin()
+    {
+        if (isCommitted) return;
+
+        goADButton.Interactable = false;
+        if (!Connection.Check(atOnce: true))
+        {
+            ShowAdvertButton();
+            return;
+        }
+
+        isCommitted = true;
+        AdvertManager.Instance.WatchOrTakeReward(Enum_AD_Type.x2_Coin, earned =>
+        {
+            isCommitted = earned;
+            if (!earned) return;
+
+            NetworkMessageFunctions.Net_ADView(TO_SERVER_LOG_ADID.ADD_COIN);
+            DoubleCoins(() => ReportToServerAndClose(isRewarded: true, useCash: false));
+        });
+    }
+
+    public void AddCoinByJewel()
+    {
+        if (isCommitted || !Connection.Check(atOnce: true) || !PaymentManager.Instance.CheckJewel(DoublingPrice)) return;
+
+        isCommitted = true;
+        DoubleCoins(() => ReportToServerAndClose(isRewarded: false, useCash: true));
+    }
+
+    public override void Close()
+    {
+        if (Commit()) ReportToServerAndClose(isRewarded: false, useCash: false);
+    }
+
+    public override bool IgnoreBackButton() => isCommitted;
+
+    // The jewels fly from the level's bar, so the screen stays bright until the celebration.
+    public override void PopupCreated()
+    {
+        base.PopupCreated();
+        PopupLibrary.Instance.HidePopupBackground();
+        Node.Position = default;
+    }
+
+    public override void PlayPopupInAnimation()
+    {
+        Node.Position = default;
+        EnableColliders();
+    }
+
+    public override Sequence PlayPopupOutAnimation()
+    {
+        StopComingIn();
+        return Node.Sequence().Then(Node.MoveTo(new Vector2(0, -Screen.Height), ExitTime)).Then(ReturnToStartPosition);
+    }
+
+    bool Commit() => !isCommitted && (isCommitted = true);
+
+    void ShowAdvertButton()
+    {
+        goADButton.Node.Active = !GlobalFunctions.IsOffline;
+        goDisabledADButton.Active = GlobalFunctions.IsOffline;
+    }
+
+    void CountCoins()
+    {
+        autoCoinCountEffect.Node.Active = coinIcon.Active = true;
+        autoCoinCountEffect.Play(0, nEarnedCoin, CountTime, Celebrate);
+    }
+
+    void Celebrate()
+    {
+        App.Audio.Play(DefineValues.SFX_FINALE);
+        PopupLibrary.Instance.ShowPopupBackground(lighter: false, BackdropFadeTime, 0);
+        manAni.Node.Active = womanAni.Node.Active = txtGreat.Node.Active = true;
+        After(BoomDelay, () => coinBackLight.Node.Active = coinBoomParticle.Active = true);
+        After(ButtonsDelay, () => buttonPanel.Active = !isCommitted);
+    }
+
+    void DoubleCoins(Action then)
+    {
+        var before = nEarnedCoin;
+        nEarnedCoin *= 2;
+        autoCoinCountEffect.Play(before, nEarnedCoin, CountTime, then);
+    }
+
+    void ReportToServerAndClose(bool isRewarded, bool useCash)
+    {
+        UILoadingBlocker.Instance.ShowLoadingBlocker();
+        var bonus = nEarnedCoin - DataManager.GameInfo.GetBasicClearCoin(levelData.difficulty);
+        AppEventManager.AppEvent_LEVEL_CLEARED(levelData.gid, levelData.game_mode, nEarnedCoin, bonus, LevelReports.PlayTime(levelData));
+
+        var movesLeft = IngameDataStorage.Instance.moveCount.Value;
+        NetworkMessageFunctions.Net_LevelEnd(levelData.gid, gameResult: true, nRemainSpecialBlocks, nEarnedCoin, movesLeft, isRewarded,
+            useCash, (_, coins) =>
+            {
+                PayOut(coins);
+                Leave();
+                if (useCash) TakeJewels();
+            });
+    }
+
+    static void PayOut(int coins)
+    {
+        AppEventManager.AppEvent_COIN_EARNED(DataManager.MyInfo.GetCurrentGameLevel(), coins, isNormal: true);
+        DataManager.UserInfo.MoveToNextGameLevel();
+        DataManager.MyInfo.EarnCoin(coins);
+        LifeSystem.Instance.AddLife(1);
+        DataManager.StatisticInfo.LevelClear();
+        NetworkMessageFunctions.Net_PiggyBankInfo();
+    }
+
+    static void TakeJewels()
+    {
+        AppEventManager.AppEvent_JEWEL_CONSUMED(nameof(Enum_JewelUseType.X2Coin), DoublingPrice);
+        DataManager.MyInfo.SpendCash(DoublingPrice);
+        UILobbyMain.UpdateTopUIInfo();
+    }
+
+    void Leave()
+    {
+        // A pause window that the win pushed aside must not come back in the lobby.
+        PopupManager.Instance.DiscardWaiting();
+        base.Close();
+        UILoadingBlocker.Instance.CloseLoadingBlocker();
+        GameManager.Instance.LevelFinish(GAME_FINISH_TYPE.DEFAULT);
+    }
+}

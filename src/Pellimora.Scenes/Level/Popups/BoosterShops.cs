@@ -1,0 +1,41 @@
+using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
+using Pellimora.Game.Services;
+
+namespace Pellimora.Scenes.Level;
+
+/// <summary>The windows that sell one booster, in a level and before one.</summary>
+public static class BoosterShops
+{
+    static readonly Dictionary<int, string> Icons = new()
+    {
+        [(int)Enum_ItemIID.Hammer] = "booster_hammer",
+        [(int)Enum_ItemIID.Rocket_V] = "booster_drill",
+        [(int)Enum_ItemIID.Bomb] = "booster_bomb",
+        [(int)Enum_ItemIID.Rocket_H] = "booster_vacuum",
+        [(int)BOOSTER_IID.ROCKET] = "booster_rocket",
+        [(int)BOOSTER_IID.TNT] = "booster_tnt",
+        [(int)BOOSTER_IID.WILD] = "booster_ufo",
+    };
+
+    public static Node InLevel() =>
+        Shop((view, close) => new PopUpIngameItemShopSandoviel { view = view, btnClose = close }).Holding(IngamePopups.Purse());
+
+    public static Node BeforeLevel() => Shop((view, close) => new PopUpBoosterShop { view = view, btnClose = close });
+
+    public static string IconOf(BOOSTER_IID iid) => Icons[(int)iid];
+
+    static Node Shop(Func<BundleShopView, Button, BundleShopPopup> make)
+    {
+        var icons = Icons.ToDictionary(item => item.Key, item => Kit.Showcase(item.Value, 250).Hidden());
+        var count = Kit.Badge("", Tone.Teal, 104).At(130, -90).Having(out Label amount);
+        var dialog = Kit.Dialog("Booster", out var close,
+                new Node("Item", [.. icons.Values, count]).Sized(300, 300),
+                Kit.Body("").Having(out Label description),
+                Kit.PriceButton("Buy", "icon_jewel", "", Tone.Go, out var buy, ButtonSize.Large, 480).Having(out Label price, "Price"))
+            .Having(out Label title, "Title");
+
+        var view = new BundleShopView { txtTitle = title, txtDesc = description, txtJewel = price, txtItemCount = amount, iconList = icons };
+        return new Node("Shop", dialog).With(make(view, close), out var popup).OnClick(buy, popup.Buy);
+    }
+}
