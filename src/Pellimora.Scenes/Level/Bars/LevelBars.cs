@@ -6,9 +6,10 @@ namespace Pellimora.Scenes.Level;
 public static class LevelBars
 {
     public static Node Build(out UIIngameMain main, out Button pause) => Canvas.InWorld("Bars", new Sorting(SortingLayers.UI, 0), Camera.DefaultSize,
-            StatusPanel.Build(out var status).At(-710, -20),
-            BoosterRail.Build(out var boosters, out pause).At(716, -20))
-        .With(new UIIngameMain { _uiTopController = status, _uiBottomController = boosters }, out main);
+            StatusPanel.Build(out var status).At(-710, -20).Scaled(0),
+            BoosterRail.Build(out var boosters, out pause).At(716, -20).Scaled(0))
+        .With(new UIIngameMain { _uiTopController = status, _uiBottomController = boosters }, out main)
+        .With(new Entrance(status.txtLevel));
 
     /// <summary>A node that plays a clip on its content whenever it is shown.</summary>
     internal static Node Playing(this Node content, float length, Action<Clip, Node> script, bool loops = false)
@@ -16,5 +17,17 @@ public static class LevelBars
         var clip = new Clip("Shown", length, loops);
         script(clip, content);
         return new Node(content.Name, content).With(Animator.Playing(clip));
+    }
+
+    /// <summary>Brings the bars in as soon as they have a level to show.</summary>
+    sealed class Entrance(Label levelTitle) : Component
+    {
+        protected override void Update()
+        {
+            if (levelTitle.Text == "") return;
+
+            GameManager.Instance.ShowUI();
+            Enabled = false;
+        }
     }
 }

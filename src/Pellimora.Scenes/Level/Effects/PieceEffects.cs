@@ -25,7 +25,7 @@ static class PieceEffects
     {
         stage.Sprite(hue.Code).During(0, 0.14f).Scale((0, 1), (0.05f, 1.22f, OutQuad), (0.14f, 0.2f, InQuad));
         stage.Sprite($"fx_splash_{hue}").During(0.04f, 0.32f)
-            .Scale((0.04f, 0.6f), (0.32f, 1.55f, OutCubic))
+            .Scale((0.04f, 0.6f), (0.32f, 1.6f, OutCubic))
             .Fade((0.17f, 1), (0.32f, 0));
         stage.Sprite("fx_spark").During(0.04f, 0.22f).Scale((0.04f, 0.4f), (0.1f, 1.15f), (0.22f, 0));
         stage.Debris(0.06f, 5, 0.54f, $"fx_bit_{hue}");

@@ -43,6 +43,7 @@ static class MergeEffects
             .OnEach(Directions, direction => $"Block_{pair}_{direction.Letter}", length, (stage, direction) =>
             {
                 var icons = stage.Root.Require<MixBlockChangeIcons>();
+                stage.Shade(4.6f).Fade((0, 0), (0.2f, 1), (length - Afterglow, 1), (length, 0));
                 script(new Pair(stage.At(direction.Way), stage.Direct(icons.block1Icons[0].Node), stage.Direct(icons.block2Icons[0].Node)));
             });
     }

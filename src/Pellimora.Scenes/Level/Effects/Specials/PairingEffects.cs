@@ -64,6 +64,7 @@ static class PairingEffects
     static void Mothership(Actor stage, Vector2 axis)
     {
         const float End = WaveTime + ShortestWave, Joined = 1.3f, Reach = 5.5f;
+        stage.Shade(7.5f).Fade((0, 0), (0.5f, 1), (WaveTime - 0.1f, 1), (WaveTime, 0));
         var ship = stage.Group().During(0, WaveTime).Scale(
             (0, 1.5f), (Joined - 0.05f, 1.7f), (Joined + 0.3f, 2.6f, OutBack), (WaveTime - 0.35f, 3.3f), (WaveTime, 0.6f, InBack));
         ship.Rays(1.9f, Hue.Sky);

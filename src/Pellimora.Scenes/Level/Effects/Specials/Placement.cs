@@ -9,7 +9,7 @@ static class Placement
     public const float DropLength = 0.85f;
 
     const float Height = 0.25f;
-    const float HoverSize = 1.3f;
+    const float HoverSize = 1.4f;
 
     /// <summary>By now the rules show the block itself, however it was made.</summary>
     const float Handover = 0.55f;
@@ -18,6 +18,7 @@ static class Placement
     public static Actor Hover(Actor stage, string picture, Color light)
     {
         var body = stage.Group().Sorted(EffectLayers.Star).At(0, Height).Scale((0, 0), (RiseTime, HoverSize, OutBack));
+        body.Shade(1.9f);
         body.Rays(1.7f, light);
         var bobbing = body.Loop(1).MoveY((0, 0), (0.5f, 0.07f, InOutSine), (1, 0, InOutSine)).Sprite(picture);
         body.Twinkle(1.2f);

@@ -6,7 +6,7 @@ namespace Pellimora.Scenes.Level;
 static class RocketEffects
 {
     /// <summary>Cells a second: one cell for each hit.</summary>
-    public const float Speed = 20;
+    const float Speed = 20;
 
     const float FlightTime = 0.42f;
     const float Landing = 0.5f;

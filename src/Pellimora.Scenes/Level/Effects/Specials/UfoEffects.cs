@@ -48,10 +48,10 @@ static class UfoEffects
 
     static void Beam(Actor stage)
     {
-        var beam = stage.Group().With(new Tether(stage.Root)).ScaleY((0.15f, 1), (0.5f, 0.55f));
+        var beam = stage.Group().With(new Tether(stage.Root)).ScaleY((0.15f, 1), (0.5f, 0.65f));
         var pulse = beam.Loop(0.16f).ScaleY((0, 1), (0.08f, 1.35f), (0.16f, 1));
-        pulse.Sprite("fx_beam", Color.Hex(0x4fd8ff)).Sized(1, 0.42f);
-        pulse.Sprite("fx_beam").Sized(1, 0.16f);
+        pulse.Sprite("fx_beam", Color.Hex(0x4fd8ff)).Sized(1, 0.6f);
+        pulse.Sprite("fx_beam").Sized(1, 0.24f);
         stage.Sprite("fx_spark").During(0, 0.35f).Scale((0.15f, 0.9f), (0.35f, 0)).Rotate((0, 0), (0.35f, 180));
         stage.Ring(0.16f, 1.5f, Color.White, 0.3f);
     }

@@ -75,7 +75,5 @@ sealed class Actor(Node node, Clip clip)
 
     public Actor Fade(params Key<float>[] keys) => Then(clip.Fade(node, keys));
 
-    public Actor Cue(float time, Action action) => Then(clip.At(time, action));
-
     Actor Then(object _) => this;
 }

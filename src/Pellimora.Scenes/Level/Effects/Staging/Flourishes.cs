@@ -35,7 +35,7 @@ static class Flourishes
         public Actor Gather(float from, float until, float size, params Color[] colors) => stage.Throw(from, new Particles("fx_streak")
         {
             Count = (int)((until - from) * 36), Duration = until - from - 0.25f, Lifetime = 0.25f, Radius = size / 2, Speed = -size * 1.7f,
-            Size = (0.5f, 0.9f), Growth = 0.4f, FacesDirection = true, Rotation = 180, FadeIn = 0.3f, FadeOut = 0.2f, Colors = colors,
+            Size = (0.9f, 1.4f), Growth = 0.5f, FacesDirection = true, Rotation = 180, FadeIn = 0.3f, FadeOut = 0.2f, Colors = colors,
         });
 
         /// <summary>Bits that are thrown up and fall away.</summary>
@@ -65,6 +65,9 @@ static class Flourishes
             Count = 9, Duration = 0.3f, Loops = true, Lifetime = (0.15f, 0.3f), Speed = (0.8f, 2.2f), Size = (0.2f, 0.42f), Growth = 0.2f,
             Colors = [Color.White, Hue.Gold, Hue.Ember],
         });
+
+        /// <summary>Darkens the pieces behind something, so that it stands out from them.</summary>
+        public Actor Shade(float size) => stage.Sprite("fx_shade").Sized(size);
 
         /// <summary>Slowly turning rays of light.</summary>
         public Actor Rays(float size, Color color) => stage.Loop(0.6f).Rotate((0, 0), (0.6f, -36)).Light("fx_rays", color).Sized(size);
