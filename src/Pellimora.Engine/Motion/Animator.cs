@@ -21,7 +21,7 @@ public sealed class Animator : Component
     /// <summary>The trigger that is played whenever the animator is enabled.</summary>
     public string? AutoPlay { get; init; }
 
-    /// <summary>Triggers whose clips are only made, on this node, when they are first needed. All copies of a template can share them.</summary>
+    /// <summary>Triggers whose clips are only made, on this node, when they are first needed. Copies can share them.</summary>
     public IReadOnlyDictionary<string, Func<Node, Clip>>? Recipes { get; init; }
 
     public float Speed { get; set; } = 1;

@@ -38,6 +38,7 @@ public sealed class BoardFrame : Graphic
             if (cell.Node.Active) size = Math.Max(size, cell.Node.Scale.X);
         }
 
-        if (pieces[number] is { } piece && size > 0) painter.Sprite(piece, Rect.Around(new Vector2(col - 0.5f, row - 0.5f), new Vector2(size)));
+        if (pieces[number] is { } piece && size > 0)
+            painter.Sprite(piece, Rect.Around(new Vector2(col - 0.5f, row - 0.5f), new Vector2(size)));
     }
 }

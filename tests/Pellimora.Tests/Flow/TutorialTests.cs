@@ -54,8 +54,12 @@ public sealed class TutorialTests
 
         TutorialIngameData Step(int order, string swap) => new()
         {
-            gid = level.gid, order = order, text_key = "Tutorial_Level1_1", text_location_y = "1_1",
-            finger_position = swap, is_action = swap == "" ? 0 : 1,
+            gid = level.gid,
+            order = order,
+            text_key = "Tutorial_Level1_1",
+            text_location_y = "1_1",
+            finger_position = swap,
+            is_action = swap == "" ? 0 : 1,
         };
     }
 }

@@ -36,6 +36,16 @@ public sealed class EffectTests
     public void A_blast_outlasts_its_last_hit(string name, string trigger, float lastHit) =>
         Assert.True(EffectCatalog.Effects.Single(effect => effect.Name == name).Lengths[trigger] > lastHit + 0.1f);
 
+    [Fact]
+    public void A_beam_stays_on_its_cell_when_the_piece_there_turns_into_a_special_block()
+    {
+        using var game = Driver.InLevel("2 3 4 5 / 3 4 5 3 / 4 5 U B2", "goals apple 99");
+
+        game.Drag("2,0", "3,0").Until(() => game.CodeAt("0,2") == "B_b2").Step(2);
+
+        Assert.Equal(game.Cell("0,2").Node.WorldPosition, game.Find<Follower>().Node.WorldPosition);
+    }
+
     [Theory]
     [InlineData("b1 b2 b3 b4 b5 b6 b7 ot ocu opo1 cherry oac1 oro1 bubble otob brf tsp tsf1g tsf2g")]
     [InlineData("ot3 ocu2 opo oac oro oro_1 opu oto obr obg2 th u3 UFO R T B R0_b2 Rr_b5 T_b3 B_b7")]

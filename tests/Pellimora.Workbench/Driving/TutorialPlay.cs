@@ -16,7 +16,8 @@ public static class TutorialPlay
 
     extension(Driver game)
     {
-        public TutorialIngameData? TutorialStep => game.All<UIIngameTutorialView>().Count > 0 ? TutorialManager.Instance.GetCurrentData() : null;
+        public TutorialIngameData? TutorialStep =>
+            game.All<UIIngameTutorialView>().Count > 0 ? TutorialManager.Instance.GetCurrentData() : null;
 
         /// <summary>Taps the step away or makes its swap, and waits for what comes next.</summary>
         public Driver FollowStep()
@@ -38,7 +39,8 @@ public static class TutorialPlay
         return read();
     }
 
-    public static List<int> TaughtLevels() => FromShippedData(() => DataManager.GameInfo.tutorialIngameList.Select(step => step.gid).Distinct().ToList());
+    public static List<int> TaughtLevels() =>
+        FromShippedData(() => DataManager.GameInfo.tutorialIngameList.Select(step => step.gid).Distinct().ToList());
 
     static Driver Entering(int number, bool withTutorials) =>
         Driver.BeforeLevel(withTutorials: withTutorials).EnterLevel(DataManager.LevelData.GetLevelData(number)!);

@@ -3,12 +3,13 @@ using Pellimora.Scenes.Level;
 
 namespace Pellimora.Workbench;
 
-/// <summary>A film strip of every trigger of every effect, on a bare floor. Of a trigger that comes in seven colours, one is shown.</summary>
+/// <summary>A film strip of each effect's triggers on a bare floor, in one colour and one direction.</summary>
 public sealed class EffectShots : IShotList
 {
     const float ShortestFilm = 0.6f;
 
-    static readonly string[] SkippedEndings = ["b2", "b3", "b4", "b5", "b6", "b7", "_U", "_D", "_L", "_Y1", "_Y4", "_Y5", "_Y6", "_Y7", "_Y8", "_Y9", "_G0", "_G3", "_G4"];
+    static readonly string[] SkippedEndings =
+        ["b2", "b3", "b4", "b5", "b6", "b7", "_U", "_D", "_L", "_Y1", "_Y4", "_Y5", "_Y6", "_Y7", "_Y8", "_Y9", "_G0", "_G3", "_G4"];
     static readonly string[] Wide = ["Action", "Item", "Water", "x"];
 
     public static IEnumerable<Effect> Effects =>

@@ -29,7 +29,8 @@ public sealed class LevelShots : IShotList
         var steps = TutorialPlay.FromShippedData(() => DataManager.GameInfo.tutorialIngameList);
         yield return Shot.Of("tutorial-swap", () => AtStep(steps.First(step => step.is_action == 1)));
         yield return Shot.Of("tutorial-boosters", () => AtStep(steps.First(step => step.arrow_position != "")));
-        foreach (var (i, some) in steps.Chunk(Columns * Rows).Index()) yield return new Shot($"tutorial-steps-{i + 1}", () => Sheet(some, AtStep));
+        foreach (var (i, some) in steps.Chunk(Columns * Rows).Index())
+            yield return new Shot($"tutorial-steps-{i + 1}", () => Sheet(some, AtStep));
     }
 
     static Driver AtStep(TutorialIngameData step)

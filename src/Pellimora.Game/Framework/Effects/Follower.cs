@@ -7,11 +7,13 @@ public sealed class Follower : Component
 
     Node? startTarget, followTarget;
     float _currentDuration, _durationInterval;
+    Vector2 destination;
     Action? OnArrive;
 
     public void SetTarget(Node startTarget, Node target, float duration, Action? OnArrive)
     {
         (this.startTarget, followTarget, this.OnArrive) = (startTarget, target, OnArrive);
+        destination = target.WorldPosition;
         _durationInterval = FrameTime / duration;
     }
 
@@ -19,7 +21,9 @@ public sealed class Follower : Component
     {
         if (startTarget is null || followTarget is not { IsAlive: true }) return;
 
-        Node.WorldPosition = Vector2.Lerp(startTarget.WorldPosition, followTarget.WorldPosition, Math.Min(_currentDuration, 1));
+        // A target that has gone back to its pool is parked somewhere else.
+        if (followTarget.IsActiveInTree) destination = followTarget.WorldPosition;
+        Node.WorldPosition = Vector2.Lerp(startTarget.WorldPosition, destination, Math.Min(_currentDuration, 1));
         if (_currentDuration < 1)
         {
             _currentDuration += _durationInterval;

@@ -38,7 +38,12 @@ static class BoosterRail
             Stock(out var count, out var plus).Anchored(Anchors.BottomRight, -24, 32).Hidden().As(out var stock));
         var booster = Kit.Pressable(face, out var button).Named(name).Add(new UIHardItem
         {
-            iid = id, lockCoverObject = locked, selectedEffect = chosen, countObject = stock, txtCount = count, iconPlus = plus,
+            iid = id,
+            lockCoverObject = locked,
+            selectedEffect = chosen,
+            countObject = stock,
+            txtCount = count,
+            iconPlus = plus,
         });
         button.Clicked += booster.SelectItem;
         return booster;
@@ -49,7 +54,8 @@ static class BoosterRail
     static Node Chosen(string picture) => new("Chosen",
         Kit.Picture("kit_rays", 330).Tinted(Palette.Sun).Playing(8, (clip, rays) => clip.Rotate(rays, (0, 0), (8, -360)), loops: true),
         Ring("kit_socket_chosen"),
-        Kit.Picture(picture, 128).Playing(0.8f, (clip, icon) => clip.Rotate(icon, (0, -8), (0.4f, 8, InOutSine), (0.8f, -8, InOutSine)), loops: true));
+        Kit.Picture(picture, 128)
+            .Playing(0.8f, (clip, icon) => clip.Rotate(icon, (0, -8), (0.4f, 8, InOutSine), (0.8f, -8, InOutSine)), loops: true));
 
     static Node Locked(string picture) => new("Locked",
         Ring("kit_socket_locked"),

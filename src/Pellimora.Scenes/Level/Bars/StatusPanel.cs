@@ -38,7 +38,8 @@ static class StatusPanel
     static Node Goals(out UIIngameTopGoal panel)
     {
         var layouts = Enumerable.Range(1, MostGoals).Select(GoalLayout).ToArray();
-        return new Node("Goals").Holding(layouts.Select(layout => layout.Node)).With(new UIIngameTopGoal { viewGoalItems = layouts }, out panel);
+        return new Node("Goals").Holding(layouts.Select(layout => layout.Node))
+            .With(new UIIngameTopGoal { viewGoalItems = layouts }, out panel);
     }
 
     static UIIngameTopGoalItem GoalLayout(int count)
@@ -68,7 +69,13 @@ static class StatusPanel
         tick.Node
             .Holding(new Node("Sparks").With(new Particles("kit_spark")
             {
-                Count = 10, Lifetime = 0.6f, Speed = (250, 450), Drag = 4, Size = (24, 46), Growth = 0.3f, Colors = [Color.White, Palette.Sun],
+                Count = 10,
+                Lifetime = 0.6f,
+                Speed = (250, 450),
+                Drag = 4,
+                Size = (24, 46),
+                Growth = 0.3f,
+                Colors = [Color.White, Palette.Sun],
             }))
             .With(Animator.Playing(new Clip("Met", 0.45f)
                 .Scale(tick.Node, (0, 0), (0.2f, 1.5f, OutQuad), (0.45f, 1, OutBack))

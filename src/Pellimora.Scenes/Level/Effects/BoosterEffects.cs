@@ -23,7 +23,8 @@ public static class BoosterEffects
     /// <summary>Stands in its column, three and a half cells above the bottom one.</summary>
     public static Effect Drill { get; } = Booster("FX_Item_Drill", SweepEnd, Bore);
 
-    static Effect Booster(string name, float length, Action<Actor> script) => new Effect(name) { Sorting = EffectLayers.Flight }.Always(length, script);
+    static Effect Booster(string name, float length, Action<Actor> script) =>
+        new Effect(name) { Sorting = EffectLayers.Flight }.Always(length, script);
 
     // The arm turns about the end of the handle.
     static void Strike(Actor stage)
@@ -54,11 +55,21 @@ public static class BoosterEffects
 
     static void Sweep(Actor stage)
     {
-        var vacuum = Tool(stage).MoveX((0, 5.2f), (SweepStart - 0.1f, 5.6f, OutQuad), (SweepStart, 4.8f), (LastCell, -3.2f), (SweepEnd, -4.6f, OutQuad));
+        var vacuum = Tool(stage)
+            .MoveX((0, 5.2f), (SweepStart - 0.1f, 5.6f, OutQuad), (SweepStart, 4.8f), (LastCell, -3.2f), (SweepEnd, -4.6f, OutQuad));
         vacuum.Throw(0.2f, new Particles("fx_streak")
         {
-            Count = 10, Duration = 0.25f, Loops = true, Lifetime = 0.2f, Direction = (150, 200), Radius = 1.5f, Speed = -7, Size = (0.5f, 0.8f),
-            FacesDirection = true, Rotation = 180, FadeIn = 0.3f,
+            Count = 10,
+            Duration = 0.25f,
+            Loops = true,
+            Lifetime = 0.2f,
+            Direction = (150, 200),
+            Radius = 1.5f,
+            Speed = -7,
+            Size = (0.5f, 0.8f),
+            FacesDirection = true,
+            Rotation = 180,
+            FadeIn = 0.3f,
         }).At(-0.6f, -0.15f);
         vacuum.Throw(SweepStart, Exhaust("fx_puff", (-20, 40))).At(0.8f, 0);
         vacuum.Shiver(2).Sprite("booster_vacuum").At(0, 0.3f).Sized(1.9f);
@@ -66,7 +77,8 @@ public static class BoosterEffects
 
     static void Bore(Actor stage)
     {
-        var drill = Tool(stage).MoveY((0, 4.6f), (SweepStart - 0.1f, 5.1f, OutQuad), (SweepStart, 4.5f), (LastCell, -3.5f), (SweepEnd, -4.2f, OutQuad));
+        var drill = Tool(stage)
+            .MoveY((0, 4.6f), (SweepStart - 0.1f, 5.1f, OutQuad), (SweepStart, 4.5f), (LastCell, -3.5f), (SweepEnd, -4.2f, OutQuad));
         drill.Throw(SweepStart, Exhaust("fx_puff", (30, 150)));
         drill.Shiver(2.5f).Sprite("booster_drill").At(0.28f, 0.55f).Sized(1.9f);
         drill.Fuse().At(0, -0.3f).Sized(2);
@@ -76,7 +88,14 @@ public static class BoosterEffects
 
     static Particles Exhaust(string sprite, Between direction) => new(sprite)
     {
-        Count = 8, Duration = 0.3f, Loops = true, Lifetime = 0.3f, Direction = direction, Speed = (3, 6), Size = (0.4f, 0.7f), Growth = 0.4f,
+        Count = 8,
+        Duration = 0.3f,
+        Loops = true,
+        Lifetime = 0.3f,
+        Direction = direction,
+        Speed = (3, 6),
+        Size = (0.4f, 0.7f),
+        Growth = 0.4f,
         Rotation = (0, 360),
     };
 }

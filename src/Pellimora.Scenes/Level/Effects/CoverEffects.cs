@@ -62,7 +62,13 @@ static class CoverEffects
         burst.Ring(0.1f, 2, Hue.Sky, 0.25f);
         burst.Throw(0.1f, new Particles("bubble")
         {
-            Count = 9, Lifetime = (0.4f, 0.8f), Radius = 0.45f, Speed = (1, 2.6f), Drag = 4, Gravity = new Vector2(0, 1.6f), Size = (0.16f, 0.36f),
+            Count = 9,
+            Lifetime = (0.4f, 0.8f),
+            Radius = 0.45f,
+            Speed = (1, 2.6f),
+            Drag = 4,
+            Gravity = new Vector2(0, 1.6f),
+            Size = (0.16f, 0.36f),
         });
     }
 
@@ -70,8 +76,10 @@ static class CoverEffects
     static void Wobble(Actor stage, int pointsBefore, string variant)
     {
         const int Unboxed = 4;
-        stage.Jiggle(0, 0.16f, PuddingTime).Sorted(EffectLayers.Fixture).Sprite($"opu{pointsBefore - 1}{variant}").Scale((0, 1.15f), (PuddingTime, 1));
-        stage.Debris(0, 6, PuddingTime, pointsBefore > Unboxed ? "fx_bit_b7" : pointsBefore == Unboxed ? "debris_acrylic" : "debris_pudding");
+        stage.Jiggle(0, 0.16f, PuddingTime).Sorted(EffectLayers.Fixture).Sprite($"opu{pointsBefore - 1}{variant}")
+            .Scale((0, 1.15f), (PuddingTime, 1));
+        stage.Debris(0, 6, PuddingTime,
+            pointsBefore > Unboxed ? "fx_bit_b7" : pointsBefore == Unboxed ? "debris_acrylic" : "debris_pudding");
     }
 
     static void Splat(Actor stage)

@@ -23,7 +23,8 @@ static class FloorEffects
     ];
 
     static Node WithEntrances(Node root) => root
-        .Holding(new Node("Top").With(new SpriteView("pipe_top")).As(out var top), new Node("Bottom").With(new SpriteView("pipe_bottom")).As(out var bottom))
+        .Holding(new Node("Top").With(new SpriteView("pipe_top")).As(out var top),
+            new Node("Bottom").With(new SpriteView("pipe_bottom")).As(out var bottom))
         .With(new PipeEntranceOnOff { topEntrance = top, botEntrance = bottom });
 
     static void Ice(Actor stage)
@@ -42,7 +43,8 @@ static class FloorEffects
         stage.Sprite("paint_roller").Sized(0.75f).During(0, StrokeTime)
             .Turned(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90)
             .Move((0, way * -0.5f), (StrokeTime, way * 0.25f, OutQuad));
-        stage.Throw(0, new Particles("debris_paint") { Count = 3, Lifetime = 0.2f, Radius = 0.3f, Speed = (1.5f, 3), Size = (0.2f, 0.32f) });
+        stage.Throw(0,
+            new Particles("debris_paint") { Count = 3, Lifetime = 0.2f, Radius = 0.3f, Speed = (1.5f, 3), Size = (0.2f, 0.32f) });
     }
 
     static void Chute(Actor stage)

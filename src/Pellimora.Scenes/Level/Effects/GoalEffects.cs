@@ -22,7 +22,8 @@ static class GoalEffects
             .On("Bringdown03", 0.5f, stage => Carry(stage, "brf").Scale((0, 1.2f), (0.5f, 0.9f))),
         new Effect("FX_Sofa_sandoviel") { Sorting = EffectLayers.Star, Fitting = root => root.With(new OvSortingGroup()) }
             .OnEach(Enumerable.Range(1, 9), size => $"SofaA_Y{size}", LiftTime + 0.3f, (stage, size) => Lift(stage, "tsf1", size))
-            .OnEach(Enumerable.Range(0, 5), depth => $"SofaB_G{depth}", LiftTime + 0.3f, (stage, depth) => Lift(stage, "tsf2", Math.Max(depth, 1))),
+            .OnEach(Enumerable.Range(0, 5), depth => $"SofaB_G{depth}", LiftTime + 0.3f,
+                (stage, depth) => Lift(stage, "tsf2", Math.Max(depth, 1))),
         Flying("FX_IngameItem3Move").Always(0.8f, stage => Moves(stage, 3)),
         Flying("FX_IngameItem5Move").Always(0.8f, stage => Moves(stage, 5)),
     ];
@@ -44,7 +45,8 @@ static class GoalEffects
             .MoveY((Pop, 0.1f), (Pop + 0.3f, ToastHeight + 0.2f, OutCubic), (ToastTime, ToastHeight, InOutSine))
             .Scale((Pop, 0.5f), (Pop + 0.3f, 0.85f))
             .Rotate((Pop, 0), (ToastTime, 360, OutCubic));
-        var body = stage.Group().Squash((0, 0), (Pop, 0.2f, OutQuad), (Pop + 0.08f, -0.22f), (Pop + 0.25f, 0.1f, InOutSine), (ToastTime, 0, OutBack));
+        var body = stage.Group()
+            .Squash((0, 0), (Pop, 0.2f, OutQuad), (Pop + 0.08f, -0.22f), (Pop + 0.25f, 0.1f, InOutSine), (ToastTime, 0, OutBack));
         body.Group().During(0, Pop).Shiver(3).Sprite("oto");
         body.Sprite("oto_empty").During(Pop);
         stage.Light("fx_glow", Hue.Ember).At(0, 0.25f).During(0, Pop).Fade((0, 0), (Pop, 0.9f));
@@ -55,7 +57,8 @@ static class GoalEffects
     {
         stage.Dust(0, 6, 1.5f, Color.Hex(0xffe9a8));
         stage.Debris(0, 9, 0.5f, "debris_pudding");
-        Carry(stage, "cherry").Scale((0, 0.5f), (0.25f, 1.35f, OutBack), (0.5f, 1, InOutSine)).Rotate((0.1f, 0), (0.22f, 15), (0.36f, -12), (0.5f, 0));
+        Carry(stage, "cherry").Scale((0, 0.5f), (0.25f, 1.35f, OutBack), (0.5f, 1, InOutSine))
+            .Rotate((0.1f, 0), (0.22f, 15), (0.36f, -12), (0.5f, 0));
     }
 
     static void Dive(Actor stage)
@@ -81,7 +84,7 @@ static class GoalEffects
 
     static void Moves(Actor stage, int count)
     {
-        var style = new TextStyle(64, Color.White) { Outline = Color.Hex(0x0c4c56), OutlineWidth = 0.22f, OutlineDrop = 0.04f, Thicken = 0.04f };
+        var style = TextStyles.Display(64, Tone.Teal);
         stage.Group().With(new Trail(0.9f) { Color = Hue.Gold });
         var badge = stage.Group().Scale((0, 0.4f), (0.25f, 2, OutBack), (0.8f, 1.1f, InQuad));
         badge.Rays(1.9f, Hue.Gold);

@@ -52,8 +52,15 @@ static class ObstacleEffects
 
     static void Feathers(Actor stage, float time, int count, float life) => stage.Throw(time, new Particles("debris_feather")
     {
-        Count = count, Lifetime = (life * 0.7f, life), Speed = (2.5f, 5), Drag = 4.5f, Gravity = new Vector2(0, -1.6f), Sway = 0.15f,
-        Size = (0.35f, 0.55f), Rotation = (0, 360), Spin = (-140, 140),
+        Count = count,
+        Lifetime = (life * 0.7f, life),
+        Speed = (2.5f, 5),
+        Drag = 4.5f,
+        Gravity = new Vector2(0, -1.6f),
+        Sway = 0.15f,
+        Size = (0.35f, 0.55f),
+        Rotation = (0, 360),
+        Spin = (-140, 140),
     });
 
     static void Pop(Actor stage, int kernels)
@@ -70,8 +77,14 @@ static class ObstacleEffects
         stage.Dust(BurstTime, 8, 2.4f, Color.Hex(0xfff4dc));
         stage.Throw(BurstTime - 0.05f, new Particles("debris_popcorn")
         {
-            Count = 24, Lifetime = (0.45f, 0.65f), Speed = (4, 10), Drag = 5, Gravity = new Vector2(0, -5), Size = (0.35f, 0.6f),
-            Rotation = (0, 360), Spin = (-300, 300),
+            Count = 24,
+            Lifetime = (0.45f, 0.65f),
+            Speed = (4, 10),
+            Drag = 5,
+            Gravity = new Vector2(0, -5),
+            Size = (0.35f, 0.6f),
+            Rotation = (0, 360),
+            Spin = (-300, 300),
         });
     }
 }

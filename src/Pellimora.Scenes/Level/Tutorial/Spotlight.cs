@@ -18,7 +18,8 @@ sealed class Spotlight(UIIngameTutorialView view, Node boosters) : Graphic
     public override void Draw(Painter painter)
     {
         var origin = view.RaisedCells is [var first, ..] ? Node.ToLocal(first.Node.WorldPosition) : default;
-        var lit = view.RaisedCells.Select(cell => (X: cell.col - view.RaisedCells[0].col, Y: cell.row - view.RaisedCells[0].row)).ToHashSet();
+        var lit = view.RaisedCells
+            .Select(cell => (X: cell.col - view.RaisedCells[0].col, Y: cell.row - view.RaisedCells[0].row)).ToHashSet();
         for (var y = -Reach; y <= Reach; y++)
         {
             for (int x = -Reach, start = x; x <= Reach; x++)
@@ -34,7 +35,8 @@ sealed class Spotlight(UIIngameTutorialView view, Node boosters) : Graphic
         {
             foreach (var side in Sides.Where(side => !lit.Contains((x + side.X, y + side.Y))))
             {
-                var (middle, along) = (origin + new Vector2(x + side.X / 2f, y + side.Y / 2f) * Cell, new Vector2(side.Y, side.X) * Cell / 2);
+                var middle = origin + new Vector2(x + side.X / 2f, y + side.Y / 2f) * Cell;
+                var along = new Vector2(side.Y, side.X) * Cell / 2;
                 painter.Line(middle - along, middle + along, 6, Rim);
             }
         }

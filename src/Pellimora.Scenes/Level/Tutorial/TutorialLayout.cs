@@ -20,7 +20,11 @@ public static class TutorialLayout
             .With(new Button(), out var anywhere)
             .With(new UIIngameTutorialView
             {
-                finger = finger, arrow = arrow, txtDescPanel = message, txtDesc = text, touchToSkipText = tapHint,
+                finger = finger,
+                arrow = arrow,
+                txtDescPanel = message,
+                txtDesc = text,
+                touchToSkipText = tapHint,
                 uiHardItems = boosters.uIHardItems,
             }, out var view)
             .OnClick(anywhere, view.Touch);
@@ -42,7 +46,8 @@ public static class TutorialLayout
 
     // The rules hold the finger below and to the right of a cell; its tip reaches back to the cell.
     static Node Finger() => new Node("Finger").With(new Image("icon_finger")).At(-18, 42).Scaled(1.1f).Rotated(18)
-        .Playing(1, (clip, hand) => clip.Scale(hand, (0, 1.35f), (0.15f, 1.1f, OutQuad)).Fade(hand, (0, 0), (0.08f, 1), (0.85f, 1), (1, 0)));
+        .Playing(1, (clip, hand) => clip.Scale(hand, (0, 1.35f), (0.15f, 1.1f, OutQuad))
+        .Fade(hand, (0, 0), (0.08f, 1), (0.85f, 1), (1, 0)));
 
     static Node Arrow() => Kit.Picture("icon_hint_arrow", 150).Named("Arrow")
         .Playing(0.8f, (clip, arrow) => clip.MoveY(arrow, (0, 10), (0.4f, -26, InOutSine), (0.8f, 10, InOutSine)), loops: true);

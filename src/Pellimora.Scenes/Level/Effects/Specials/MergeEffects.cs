@@ -81,7 +81,8 @@ static class MergeEffects
         {
             var (centre, apart) = (pair.Centre, pair.Centre * side * 0.95f);
             tnt.During(0)
-                .Move((0, from), (0.22f, centre + apart, OutQuad), (0.36f, centre + apart * 0.25f, InCubic), (TntDelay, centre + apart * 0.4f))
+                .Move((0, from), (0.22f, centre + apart, OutQuad), (0.36f, centre + apart * 0.25f, InCubic),
+                    (TntDelay, centre + apart * 0.4f))
                 .Scale((0, 1), (0.22f, 1.4f), (0.36f, 1.3f), (0.5f, 1.9f, OutQuad), (0.6f, 1.7f), (TntDelay, 2.6f, InQuad))
                 .Rotate((0, 0), (0.22f, 20 * side), (0.36f, 0), (0.45f, 8), (0.54f, -8), (0.63f, 10), (0.72f, -10), (TntDelay, 0));
         }

@@ -34,7 +34,8 @@ static class PairingEffects
     static void Battery(Actor stage, Hue hue)
     {
         const float Assembled = 0.55f;
-        stage.Sprite("fx_swirl", hue.Light).Rotate((0, 0), (1, 700)).Scale((0, 3.8f), (1, 1.2f, InQuad)).Fade((0, 0), (0.1f, 0.8f), (0.7f, 0.8f), (1, 0));
+        stage.Sprite("fx_swirl", hue.Light).Rotate((0, 0), (1, 700)).Scale((0, 3.8f), (1, 1.2f, InQuad))
+            .Fade((0, 0), (0.1f, 0.8f), (0.7f, 0.8f), (1, 0));
         stage.Gather(0, RowsTime, 4.2f, Hue.Gold, Color.White);
 
         var turret = stage.Group().During(Assembled, ColumnsTime)
@@ -45,7 +46,8 @@ static class PairingEffects
             for (var lane = -1; lane <= 1; lane++)
             {
                 turret.Group().Turned(side).Sprite($"R1_{hue}").At(0, lane)
-                    .MoveX((Assembled, 0), (1, 1, OutBack), (RowsTime, 0.7f, InQuad), (RowsTime + 0.01f, 0), (1.9f, 1, OutBack), (ColumnsTime, 0.7f))
+                    .MoveX((Assembled, 0), (1, 1, OutBack), (RowsTime, 0.7f, InQuad),
+                        (RowsTime + 0.01f, 0), (1.9f, 1, OutBack), (ColumnsTime, 0.7f))
                     .Scale((RowsTime, 1.15f), (RowsTime + 0.01f, 0), (RowsTime + 0.2f, 0), (1.9f, 1.15f, OutBack));
                 RocketEffects.Fly(stage.Group().Turned(side).Group().At(0, lane), hue, RowsTime, 1.3f);
                 RocketEffects.Fly(stage.Group().Turned(side + 90).Group().At(0, lane), hue, ColumnsTime, 1.3f);

@@ -16,7 +16,8 @@ static class UfoEffects
             .On("Block_Wa", LeaveTime, Hum)
             .On("Block_Wc", LeaveTime, Leave)
             .OnEach(Hue.All, hue => $"Block_Wc_{hue}", Placement.RiseTime, (stage, hue) => Placement.Hover(stage, "UFO", hue.Light))
-            .OnEach(Hue.All, hue => $"Block_W_{hue}b", Placement.DropLength, (stage, hue) => Placement.Drop(stage, "UFO", hue.Light, Landing)),
+            .OnEach(Hue.All, hue => $"Block_W_{hue}b", Placement.DropLength,
+                (stage, hue) => Placement.Drop(stage, "UFO", hue.Light, Landing)),
         new Effect("FX_Block_WActionTail") { Fitting = root => root.With(new Follower()) }.Always(0.5f, Beam),
         new Effect("FX_Block_WActionBIlde_sandoviel")
             .OnEach(Targets, target => $"Block_WActionBIlde{target.Kind}{target.Hue}", 0.3f,

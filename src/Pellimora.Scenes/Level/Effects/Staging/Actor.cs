@@ -54,9 +54,11 @@ sealed class Actor(Node node, Clip clip)
 
     public Actor Scale(params Key<float>[] keys) => Then(clip.Scale(node, keys));
 
-    public Actor ScaleX(params Key<float>[] keys) => Then(clip.Drive(() => node.Scale.X, x => node.Scale = node.Scale with { X = x }, keys));
+    public Actor ScaleX(params Key<float>[] keys) =>
+        Then(clip.Drive(() => node.Scale.X, x => node.Scale = node.Scale with { X = x }, keys));
 
-    public Actor ScaleY(params Key<float>[] keys) => Then(clip.Drive(() => node.Scale.Y, y => node.Scale = node.Scale with { Y = y }, keys));
+    public Actor ScaleY(params Key<float>[] keys) =>
+        Then(clip.Drive(() => node.Scale.Y, y => node.Scale = node.Scale with { Y = y }, keys));
 
     /// <summary>Wider and lower by an amount, or, below zero, narrower and taller.</summary>
     public Actor Squash(params Key<float>[] keys) => Then(clip.Drive(() => node.Scale.X - 1, by => node.Scale = new(1 + by, 1 - by), keys));

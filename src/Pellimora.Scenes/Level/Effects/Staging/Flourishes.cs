@@ -27,42 +27,90 @@ static class Flourishes
 
         public Actor Sparks(float time, int count, float size, params Color[] colors) => stage.Throw(time, new Particles("fx_spark")
         {
-            Count = count, Lifetime = (0.28f, 0.45f), Radius = size * 0.1f, Speed = (size * 1.4f, size * 3), Drag = 5,
-            Size = (0.25f, 0.5f), Growth = 0.3f, Spin = (-200, 200), Colors = colors is [] ? [Color.White] : colors,
+            Count = count,
+            Lifetime = (0.28f, 0.45f),
+            Radius = size * 0.1f,
+            Speed = (size * 1.4f, size * 3),
+            Drag = 5,
+            Size = (0.25f, 0.5f),
+            Growth = 0.3f,
+            Spin = (-200, 200),
+            Colors = colors is [] ? [Color.White] : colors,
         });
 
         /// <summary>Streaks that are drawn in from all around.</summary>
         public Actor Gather(float from, float until, float size, params Color[] colors) => stage.Throw(from, new Particles("fx_streak")
         {
-            Count = (int)((until - from) * 36), Duration = until - from - 0.25f, Lifetime = 0.25f, Radius = size / 2, Speed = -size * 1.7f,
-            Size = (0.9f, 1.4f), Growth = 0.5f, FacesDirection = true, Rotation = 180, FadeIn = 0.3f, FadeOut = 0.2f, Colors = colors,
+            Count = (int)((until - from) * 36),
+            Duration = until - from - 0.25f,
+            Lifetime = 0.25f,
+            Radius = size / 2,
+            Speed = -size * 1.7f,
+            Size = (0.9f, 1.4f),
+            Growth = 0.5f,
+            FacesDirection = true,
+            Rotation = 180,
+            FadeIn = 0.3f,
+            FadeOut = 0.2f,
+            Colors = colors,
         });
 
         /// <summary>Bits that are thrown up and fall away.</summary>
         public Actor Debris(float time, int count, float life, params string[] sprites) => stage.Throw(time, new Particles(sprites)
         {
-            Count = count, Lifetime = (life * 0.75f, life), Area = new Vector2(0.5f), Direction = (15, 165), Speed = (2.2f, 5.2f),
-            Gravity = Gravity, Size = (0.3f, 0.5f), Growth = 0.75f, Rotation = (0, 360), Spin = (-420, 420), FadeOut = 0.25f,
+            Count = count,
+            Lifetime = (life * 0.75f, life),
+            Area = new Vector2(0.5f),
+            Direction = (15, 165),
+            Speed = (2.2f, 5.2f),
+            Gravity = Gravity,
+            Size = (0.3f, 0.5f),
+            Growth = 0.75f,
+            Rotation = (0, 360),
+            Spin = (-420, 420),
+            FadeOut = 0.25f,
         });
 
         public Actor Dust(float time, int count, float size, Color color) => stage.Throw(time, new Particles("fx_puff")
         {
-            Count = count, Lifetime = (0.3f, 0.45f), Radius = size * 0.18f, Speed = (size * 0.9f, size * 1.7f), Drag = 5,
-            Gravity = new Vector2(0, 1.5f), Size = (size * 0.26f, size * 0.38f), Growth = 0.45f, Rotation = (0, 360), FadeOut = 0.5f,
+            Count = count,
+            Lifetime = (0.3f, 0.45f),
+            Radius = size * 0.18f,
+            Speed = (size * 0.9f, size * 1.7f),
+            Drag = 5,
+            Gravity = new Vector2(0, 1.5f),
+            Size = (size * 0.26f, size * 0.38f),
+            Growth = 0.45f,
+            Rotation = (0, 360),
+            FadeOut = 0.5f,
             Colors = [color],
         });
 
         /// <summary>Sparkles that come and go for as long as the actor shows.</summary>
         public Actor Twinkle(float size, params Color[] colors) => stage.Throw(0, new Particles("fx_spark")
         {
-            Count = 5, Duration = 0.6f, Loops = true, Lifetime = 0.5f, Radius = (size * 0.3f, size * 0.5f), Speed = 0.3f,
-            Size = (0.2f, 0.38f), FadeIn = 0.4f, FadeOut = 0.5f, Colors = colors is [] ? [Color.White] : colors,
+            Count = 5,
+            Duration = 0.6f,
+            Loops = true,
+            Lifetime = 0.5f,
+            Radius = (size * 0.3f, size * 0.5f),
+            Speed = 0.3f,
+            Size = (0.2f, 0.38f),
+            FadeIn = 0.4f,
+            FadeOut = 0.5f,
+            Colors = colors is [] ? [Color.White] : colors,
         });
 
         /// <summary>The sputter of a lit fuse.</summary>
         public Actor Fuse() => stage.Throw(0, new Particles("fx_spark")
         {
-            Count = 9, Duration = 0.3f, Loops = true, Lifetime = (0.15f, 0.3f), Speed = (0.8f, 2.2f), Size = (0.2f, 0.42f), Growth = 0.2f,
+            Count = 9,
+            Duration = 0.3f,
+            Loops = true,
+            Lifetime = (0.15f, 0.3f),
+            Speed = (0.8f, 2.2f),
+            Size = (0.2f, 0.42f),
+            Growth = 0.2f,
             Colors = [Color.White, Hue.Gold, Hue.Ember],
         });
 
@@ -90,8 +138,15 @@ static class Flourishes
             stage.Dust(time + 0.06f, 10, size * 0.95f, Color.Hex(0xfff0e0));
             stage.Throw(time, new Particles("fx_fire")
             {
-                Count = 10, Lifetime = (0.25f, 0.38f), Radius = size * 0.08f, Speed = (size * 1.2f, size * 2.4f), Drag = 7,
-                Size = (size * 0.3f, size * 0.42f), Growth = 0.35f, Rotation = (0, 360), FadeOut = 0.25f,
+                Count = 10,
+                Lifetime = (0.25f, 0.38f),
+                Radius = size * 0.08f,
+                Speed = (size * 1.2f, size * 2.4f),
+                Drag = 7,
+                Size = (size * 0.3f, size * 0.42f),
+                Growth = 0.35f,
+                Rotation = (0, 360),
+                FadeOut = 0.25f,
             });
             stage.Sprite("fx_pow").During(time, time + 0.24f)
                 .Scale((time, size * 0.4f), (time + 0.08f, size * 0.95f, OutQuad), (time + 0.24f, size * 0.15f, InCubic))
@@ -103,10 +158,16 @@ static class Flourishes
         public void Knock(float time, float size, Color color)
         {
             stage.Ring(time, size * 1.3f, color, 0.28f);
-            stage.Sprite("fx_pow").During(time, time + 0.18f).Scale((time, size * 0.5f), (time + 0.06f, size), (time + 0.18f, 0.1f, InQuad));
+            stage.Sprite("fx_pow").During(time, time + 0.18f)
+                .Scale((time, size * 0.5f), (time + 0.06f, size), (time + 0.18f, 0.1f, InQuad));
             stage.Throw(time, new Particles("fx_star")
             {
-                Count = 6, Lifetime = 0.3f, Speed = (size * 3, size * 4.5f), Drag = 5, Size = (0.22f, 0.36f), Spin = (-400, 400),
+                Count = 6,
+                Lifetime = 0.3f,
+                Speed = (size * 3, size * 4.5f),
+                Drag = 5,
+                Size = (0.22f, 0.36f),
+                Spin = (-400, 400),
             });
         }
     }
