@@ -32,7 +32,7 @@ static class Program
             Web = web,
             Device = new DesktopDevice(folder.Identity, window, isOnline: !options.Offline),
             Scenes = SceneCatalog.Create(),
-            Services = Services(settings, options),
+            Services = Services(settings, options, folder),
             Mixer = speakers?.Mixer,
             OnLog = message => Print(message, options),
         });
@@ -42,12 +42,13 @@ static class Program
         app.Quit();
     }
 
-    static ServiceSet Services(GameSettings settings, LaunchOptions options) => new ServiceSet()
+    static ServiceSet Services(GameSettings settings, LaunchOptions options, DataFolder folder) => new ServiceSet()
         .With(settings)
         .With<IAdverts>(new HouseAdverts())
         .With<IAnalytics>(new AnalyticsFile())
         .With<IAttribution>(new AnalyticsFile())
         .With<ISocialLogin>(new LocalProfile())
+        .With<IShareSheet>(new PictureViewer(folder.Files))
         .With(new DeveloperMode(options.Developer));
 
     // Errors that the game expects go to its error file; a player's terminal shows only what is a bug.

@@ -1,3 +1,4 @@
+using Pellimora.Scenes.Episodes;
 using Pellimora.Scenes.Framework;
 using Pellimora.Scenes.Level;
 
@@ -27,5 +28,9 @@ public static class PopupCatalog
             ExitPopup = new(nameof(PopupLibrary.ExitPopup), SystemPopups.Exit),
             ErrorPopup = new(nameof(PopupLibrary.ErrorPopup), SystemPopups.Error),
             ForceUpdatePopup = new(nameof(PopupLibrary.ForceUpdatePopup), SystemPopups.Update),
+            EpisodeSelectPopup = new(nameof(PopupLibrary.EpisodeSelectPopup), TownMap.Popup),
+            EpisodeRewardPopup = new(nameof(PopupLibrary.EpisodeRewardPopup), EndingPopups.Reward),
+            ReviewPopup = new(nameof(PopupLibrary.ReviewPopup), EndingPopups.Review),
+            PopUpEpisodehare = new(nameof(PopupLibrary.PopUpEpisodehare), EndingPopups.Share),
         });
 }

@@ -91,6 +91,7 @@ public sealed class DataManager : Singleton<DataManager>
 
         container.lifeData = userInfoContainer.lifeData;
         container.statisticInfo = userInfoContainer.statisticInfo;
+        container.statisticInfo.owedReward?.jewels = 0;
         if (GetNVUID() == "" || GetNVUID() == container.GetNVUID())
             container.tutorialKXProgressList = userInfoContainer.tutorialKXProgressList;
         userInfoContainer = Adopt(container);

@@ -66,6 +66,9 @@ public sealed class LobbyScene : Component
     protected override void OnStarted()
     {
         CellPoolService.Instance.Init();
+
+        // The last run may have ended between an episode's clear and its reward.
+        EpisodeReward.Claim();
         SwitchEpisode();
         BackButtonHandler.Instance.StartBackButtonEvent();
         playLevelNo.Text = $"{DataManager.UserInfo.GetCurrentGameLevel()}";

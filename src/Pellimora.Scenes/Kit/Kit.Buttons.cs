@@ -13,9 +13,11 @@ public static partial class Kit
     /// <summary>A button that is as wide as its caption needs, and at least <paramref name="width"/>.</summary>
     /// <param name="icon">A sprite to show before the caption.</param>
     public static Node Button(string caption, Tone tone, out Button button, ButtonSize size = ButtonSize.Medium, float width = 0,
-        string? icon = null) =>
-        Pressable(ButtonFace(tone, size, width, [.. icon is null ? [] : new[] { ButtonIcon(icon, size) }, ButtonText(caption, tone, size)]),
-            out button);
+        string? icon = null) => Pressable(Plate(caption, tone, size, width, icon), out button);
+
+    /// <summary>The look of a <see cref="Button"/> alone, for where something around it takes the click.</summary>
+    public static Node Plate(string caption, Tone tone, ButtonSize size = ButtonSize.Medium, float width = 0, string? icon = null) =>
+        ButtonFace(tone, size, width, [.. icon is null ? [] : new[] { ButtonIcon(icon, size) }, ButtonText(caption, tone, size)]);
 
     /// <summary>A button that reads caption, currency, price. The caption may be empty; the price's label is named "Price".</summary>
     public static Node PriceButton(string caption, string currencyIcon, string price, Tone tone, out Button button,

@@ -25,14 +25,17 @@ public static partial class Kit
     public static Node Picture(string sprite, float size = 200) =>
         new Node(sprite).Sized(size, size).With(new Image(sprite) { KeepAspect = true });
 
+    /// <summary>White sun rays that turn.</summary>
+    public static Node Rays(float size) => Picture("kit_rays", size).As(out var rays)
+        .With(Animator.Playing(new Clip("Turn", RaysTurnTime, loops: true).Rotate(rays, (0, 0), (RaysTurnTime, -360))));
+
     /// <summary>A picture that sways in front of turning sun rays: a reward, or what a dialog is about.</summary>
     public static Node Showcase(string sprite, float size = 220)
     {
-        var rays = Picture("kit_rays", 1.9f * size).Tinted(Palette.Sun);
         var picture = Picture(sprite, size).Named("Picture");
         const float Sway = RaysTurnTime / 8;
         return new Node("Showcase",
-                rays.With(Animator.Playing(new Clip("Turn", RaysTurnTime, loops: true).Rotate(rays, (0, 0), (RaysTurnTime, -360)))),
+                Rays(1.9f * size).Tinted(Palette.Sun),
                 picture.With(Animator.Playing(new Clip("Sway", Sway, loops: true)
                     .Rotate(picture, (0, -2.5f), (Sway / 2, 2.5f, Ease.InOutSine), (Sway, -2.5f, Ease.InOutSine)))))
             .Sized(1.15f * size, 1.15f * size);

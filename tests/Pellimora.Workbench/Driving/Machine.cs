@@ -17,6 +17,7 @@ public sealed class Machine
     public FakeAdverts Adverts { get; } = new();
     public FakeAnalytics Analytics { get; } = new();
     public FakeSocialLogin Social { get; } = new();
+    public FakeShareSheet ShareSheet { get; } = new();
     public ServiceSet Services => field ??= DefaultServices();
 
     ServiceSet DefaultServices()
@@ -29,6 +30,7 @@ public sealed class Machine
             .With<IAnalytics>(Analytics)
             .With<IAttribution>(Analytics)
             .With<ISocialLogin>(Social)
+            .With<IShareSheet>(ShareSheet)
             .With(new DeveloperMode(Scene: null));
     }
 }

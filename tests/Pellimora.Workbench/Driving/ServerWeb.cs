@@ -20,7 +20,7 @@ public sealed class ServerWeb : IWebTransport, IDisposable
     const int MostKeptRequests = 2000;
 
     readonly Machine machine;
-    readonly List<(long Due, WebCall Call, WebAnswer Answer)> onTheWay = [];
+    readonly List<(long Sent, long Due, WebCall Call, WebAnswer Answer)> onTheWay = [];
 
     /// <summary>Makes this the machine's network. The server's accounts are in memory and outlast restarts of the game.</summary>
     public ServerWeb(Machine machine, ServerOptions? options = null)
@@ -54,7 +54,8 @@ public sealed class ServerWeb : IWebTransport, IDisposable
         var answer = Exchange(call.Request, Mishaps(call.Request));
         var seconds = Math.Min(Latency(call.Request), call.Request.Timeout);
         if (seconds == call.Request.Timeout) answer = WebAnswer.Failure(WebState.TimedOut, "The request timed out.");
-        onTheWay.Add((machine.Clock.GetTimestamp() + TimeSpan.FromSeconds(seconds).Ticks, call, answer));
+        var now = machine.Clock.GetTimestamp();
+        onTheWay.Add((now, now + TimeSpan.FromSeconds(seconds).Ticks, call, answer));
     }
 
     public void Dispose()
@@ -90,9 +91,12 @@ public sealed class ServerWeb : IWebTransport, IDisposable
     {
         for (var i = 0; i < onTheWay.Count; i++)
         {
-            if (onTheWay[i].Due > machine.Clock.GetTimestamp()) continue;
+            var (sent, due, call, answer) = onTheWay[i];
+            var now = machine.Clock.GetTimestamp();
+            call.Progress = now >= due ? 1 : (float)(now - sent) / (due - sent);
+            if (now < due) continue;
 
-            onTheWay[i].Call.Finish(onTheWay[i].Answer);
+            call.Finish(answer);
             onTheWay.RemoveAt(i--);
         }
     }

@@ -18,6 +18,7 @@ public sealed class UserStatisticInfo
     public int isPaymentUser;
     public bool clickedReviewButton;
     public PurchaseInfo purchase = new();
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public OwedEpisodeReward? owedReward;
 
     [JsonIgnore] public bool didOpenStarterPackPopup;
 
@@ -67,4 +68,13 @@ public sealed class PurchaseInfo
 {
     public int totlaPurchaseCount;
     public int totlaPurchaseJewelCount;
+}
+
+/// <summary>The reward for an episode whose clear has been reported, until the player has claimed it.</summary>
+public sealed class OwedEpisodeReward
+{
+    public int episodeCode;
+
+    /// <summary>None after a login: the server paid them when it heard of the clear, and no login overtakes that report.</summary>
+    public int jewels;
 }

@@ -23,6 +23,9 @@ public sealed class GameSettings
     public string rewardedAdUnit = "house-rewarded";
     public string interstitialAdUnit = "house-interstitial";
 
+    /// <summary>The page where the game can be reviewed. Left empty, the review button just thanks the player.</summary>
+    public string reviewAddress = "";
+
     public static GameSettings Current => App.Service<GameSettings>();
 
     /// <summary>Points every address that is not set at one server.</summary>
