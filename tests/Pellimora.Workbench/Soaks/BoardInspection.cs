@@ -54,6 +54,15 @@ public static class BoardInspection
         }
     }
 
+    /// <summary>What keeps a turn going.</summary>
+    public static string DescribeUnrest() => string.Join(", ", (IEnumerable<string>)
+    [
+        .. DropController.Instance.Pending.Select(holder => $"held by {holder.GetType().Name}"),
+        .. Cells.Where(cell => cell.IsBusy).Select(cell => $"{cell.Node.Name} locked"),
+        .. Standing.Where(block => block.currentDropState != BLOCK_DROP_STATE.IDLE)
+            .Select(block => $"{block.code} for {block.Node.Name} in {block.currentDropState} at {block.Node.Position}"),
+    ]);
+
     static void CheckCell(TileSlot cell)
     {
         var where = $"{cell.col},{cell.row}";

@@ -18,9 +18,9 @@ public static class BoardSoak
         var dice = new Dice(seed);
         var sketch = new RandomBoard(dice);
         List<string> actions = [];
+        using var game = Driver.BeforeLevel(new Machine { Seed = seed });
         try
         {
-            using var game = Driver.BeforeLevel(new Machine { Seed = seed });
             foreach (var booster in Enum.GetValues<BOOSTER_IID>().Where(_ => dice.OneIn(6))) FernwhistGlobalDataStorage.Instance.AddBooster(booster);
             Clock.TimeScale = dice.Pick(Speeds);
             game.EnterLevel(BoardPlay.Sketch(sketch.Board, sketch.Settings)).UntilPlayOpens();
@@ -37,7 +37,8 @@ public static class BoardSoak
         }
         catch (Exception failure)
         {
-            throw new InvalidOperationException($"{failure.Message}\n{sketch.Board}\n{sketch.Settings}\n{string.Join(' ', actions)}", failure);
+            var breach = failure is TimeoutException ? $"{failure.Message}\n{BoardInspection.DescribeUnrest()}" : failure.Message;
+            throw new InvalidOperationException($"{breach}\n{sketch.Board}\n{sketch.Settings}\n{string.Join(' ', actions)}", failure);
         }
     }
 
