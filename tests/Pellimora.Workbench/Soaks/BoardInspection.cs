@@ -42,10 +42,12 @@ public static class BoardInspection
             Require(Math.Max(shown[code], 0) == left, $"The goal {code} shows {shown[code]}, but {left} are left");
 
         Require(BlockFactory.Instance.ActiveBlocks.Count == Standing.Count() + Covers.Count(), "A goal flight has not gone back to the pool");
+
+        // A won board shrinks away, and takes with it the effects that were still playing on its cells.
+        if (game.IsWon) return;
+
         foreach (var effect in EffectFactory.Instance.ActiveEffects)
             Require(LastingEffects.Contains(effect.Name) || effect.Parent?.Get<Block>()?.GetBlockCover() is BlockBubble, $"{effect} is still out");
-
-        if (game.IsDecided) return;
 
         foreach (var block in Standing.Concat(Covers.Where(cover => cover is not BlockBubble)))
         {

@@ -32,7 +32,10 @@ sealed class RandomBoard
         var colours = Colours.OrderBy(_ => dice.Range(0, 100)).Take(dice.Range(4, 8)).ToList();
         var chosen = goals.Distinct().Reverse().Take(3).Append($"{colours[0]} {(dice.OneIn(5) ? 10 : 500)}");
         Settings = $"moves {dice.Range(6, 30)}; colours {string.Join(' ', colours)}; goals {string.Join(", ", chosen)}";
-        if (dice.OneIn(3)) Settings += $"; drops: H{ColourDigit()} 8, V{ColourDigit()} 8, T{ColourDigit()} 8, B{ColourDigit()} 8";
+
+        // With four colours, special blocks from every column feed a chain reaction that can go on for minutes.
+        var columns = colours.Count == 4 ? " 0 2" : "";
+        if (dice.OneIn(3)) Settings += $"; drops{columns}: {string.Join(", ", "HVTB".Select(kind => $"{kind}{ColourDigit()} 8"))}";
         Board = string.Join('\n', cells.Select(row => string.Join(' ', row.Select(cell => cell.PadRight(5)))));
 
         int ColourDigit() => Array.IndexOf(Colours, dice.Pick(colours)) + 1;
