@@ -23,6 +23,7 @@ public sealed partial class GameManager
     void Refuse(MalformedLevelException problem)
     {
         Log.Error(problem.Message);
+        BlockBoard.Instance.Node.Active = false;
         PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup).SetErrorMessage(problem.Message, () => LevelFinish());
     }
 
@@ -88,9 +89,8 @@ public sealed partial class GameManager
     void OpenPlay()
     {
         TutorialManager.Instance.RemoveCallBack();
-        var foundMatches = getController<ComboChecker>().ComboCheckOnLevelStart();
+        getController<ComboChecker>().ComboCheckOnLevelStart();
         currentState = IN_GAME_STATE.PLAYING;
         getController<InputController>().ChangeState(INPUT_STATE.DEFAULT);
-        if (foundMatches) TurnCompleteController.IS_TURN_COMPLETE = false;
     }
 }

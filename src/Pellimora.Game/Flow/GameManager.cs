@@ -70,6 +70,7 @@ public sealed partial class GameManager : Component
     public void HideBoard(Action? onGone = null)
     {
         currentState = IN_GAME_STATE.ENDING;
+        getController<InputController>().ChangeState(INPUT_STATE.LOCK);
         if (onGone is not null) Wave.ListenOnce(EventDispatcher.COMPLETE, onGone);
         Wave.LevelFinish();
     }

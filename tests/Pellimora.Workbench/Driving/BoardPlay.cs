@@ -93,7 +93,7 @@ public static class BoardPlay
             var button = game.All<UIHardItem>().Single(item => item.iid == booster).Node.GetAllWithin<Button>()[0];
             DataManager.MyInfo.UpdateItemCount((int)booster, 1);
             game.Click(button);
-            return HardItemManager.Instance.CheckUseEnable(cell) ? game.Tap(position) : game.Click(button).Wait(0.2f);
+            return HardItemManager.Instance.CheckUseEnable(cell) ? game.Tap(position) : game.Click(button);
         }
 
         T Current<T>(Func<T> read)

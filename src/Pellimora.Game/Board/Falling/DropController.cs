@@ -37,7 +37,12 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
     public void LevelFinish() => _isInit = false;
 
-    public void execute(ObserverData flowData = default) => _isCheckEnable = true;
+    public void execute(ObserverData flowData)
+    {
+        // Whatever starts a drop, even a booster that is put back, no swap may begin before its steps have run through.
+        TurnCompleteController.IS_TURN_COMPLETE = false;
+        _isCheckEnable = true;
+    }
 
     /// <summary>Keeps the turn from ending until the lock is removed. Blocks go on falling. An object may hold several.</summary>
     public void AddDropLockObject(object holder) => _dicDropLockedObjects[holder] = _dicDropLockedObjects.GetValueOrDefault(holder) + 1;
@@ -123,6 +128,8 @@ public sealed class DropController : Singleton<DropController>, IFlowController
     {
         _isCheckEnable = false;
         TutorialManager.Instance.DropCompleteAndCheckNextTutorial();
-        GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
+
+        // The end of a tutorial looks for matches, and one that it finds starts the drop again.
+        if (!_isCheckEnable) GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
     }
 }

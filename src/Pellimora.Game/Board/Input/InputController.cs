@@ -44,7 +44,7 @@ public sealed partial class InputController : Component, IController
     public void ChangeState(INPUT_STATE state)
     {
         CurrentState = state;
-        if (state == INPUT_STATE.ITEM) HideTouchEffect();
+        if (state is INPUT_STATE.ITEM or INPUT_STATE.LOCK) HideTouchEffect();
     }
 
     protected override void Update()

@@ -27,14 +27,17 @@ public sealed class ComboChecker : Component, IController
             cell.RemoveEventListener(BLOCK_EVENT_TYPE.COMBO_CHECK_ON_DROP_ARRIVE, OnBlockArriveDropHandler);
     }
 
-    /// <summary>Looks through every cell, and tells whether anything matched.</summary>
-    public bool ComboCheckOnLevelStart() => MapDataManager.Instance.InReadingOrder().Count(ComboCheck) > 0;
+    /// <summary>Looks through every cell. A match begins a turn.</summary>
+    public void ComboCheckOnLevelStart()
+    {
+        foreach (var cell in MapDataManager.Instance.InReadingOrder()) ComboCheck(cell);
+    }
 
     void OnBlockArriveDropHandler(string type, TileSlot cell) => ComboCheck(cell);
 
-    bool ComboCheck(TileSlot key)
+    void ComboCheck(TileSlot key)
     {
-        if (matcher.Find(key) is not { } match) return false;
+        if (matcher.Find(key) is not { } match) return;
 
         _hintController.StopTimer();
         IsComboForShuffleCheck = true;
@@ -45,6 +48,5 @@ public sealed class ComboChecker : Component, IController
         }
 
         match.GoToMakeSpecialBlock();
-        return true;
     }
 }

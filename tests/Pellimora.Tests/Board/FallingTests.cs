@@ -1,0 +1,111 @@
+using Pellimora.Game.Board;
+using Pellimora.Game.Flow;
+
+namespace Pellimora.Tests.Board;
+
+public class FallingTests
+{
+    [Theory]
+    [InlineData("1 / 2 / | / _ / _", "0,0 0,1 0,2 0,3", "b2 b1 _ _")]
+    [InlineData("w 1 / _ 2", "0,0 1,0 1,1", "b1 b2 _")] // past an obstacle
+    [InlineData("- 1 / _ 2", "0,0 1,0 1,1", "b1 b2 _")] // past a hole
+    [InlineData("3 w / _ 1 / _ 2", "0,0 0,1 1,0 1,1", "b3 _ b2 b1")] // the column feeds itself first
+    [InlineData("1k / _", "0,0 0,1", "_ b1")]
+    [InlineData("1o / _", "0,0 0,1", "b1 _")]
+    public void Blocks_fall_and_slide_into_what_is_free(string board, string positions, string codes)
+    {
+        using var game = Boards.Dry(board);
+
+        Assert.Equal(codes, game.CodesAt(positions));
+        BoardInspection.CheckTurnIsOver();
+    }
+
+    [Fact]
+    public void A_fall_speeds_up_to_its_limit_keeps_its_distance_and_bounces()
+    {
+        using var game = Boards.Placed(Boards.WithSpareMove("1 / 2 / _ / _ / _ / _ / _ / _ / _"), "spawners off");
+        var (upper, lower) = (game.Cell("0,8").getBlock()!.Node, game.Cell("0,7").getBlock()!.Node);
+        List<(float Upper, float Lower)> heights = [];
+
+        game.Until(() => lower.Position.Y < 7).Until(() =>
+        {
+            heights.Add((upper.Position.Y, lower.Position.Y));
+            return TurnCompleteController.IS_TURN_COMPLETE;
+        });
+
+        Assert.Equal(17 * 1.2 * 0.0167, heights.Zip(heights.Skip(1), (before, after) => before.Lower - after.Lower).Max(), tolerance: 0.001);
+        Assert.Contains(heights.SkipWhile(at => at.Lower > 0), at => at.Lower > 0.2f);
+        Assert.All(heights.TakeWhile(at => at.Lower > 0), at => Assert.True(at.Upper - at.Lower > 0.97f));
+        Assert.Equal((1, 0), heights[^1]);
+    }
+
+    [Fact]
+    public void A_spawner_drops_its_queue_first_and_then_draws_from_its_own_column()
+    {
+        using var game = Driver.InLevel(Boards.WithSpareMove("_ / | / _ / _"), "colours apple flower; queue 0: leaf drop; drops 0: apple 1, flower 0");
+
+        Assert.Equal("b3 b4 b1", game.CodesAt("0,0 0,1 0,3"));
+    }
+
+    [Fact]
+    public void A_spawner_that_cannot_make_its_blocks_says_so_at_the_fourth_failure()
+    {
+        var level = BoardPlay.Sketch(Boards.WithSpareMove("1 / _ / _"));
+        level.drop_rate = "nonsense_100";
+        using var game = Boards.Placed(level);
+        game.ToleratesFaults = true;
+
+        game.UntilPopup<ErrorPopup>();
+
+        Assert.Single(game.Errors, error => error.Contains("BlockSpawner :: Spawn()"));
+    }
+
+    [Fact]
+    public void Of_two_timed_locks_the_longer_holds()
+    {
+        using var game = Boards.Dry("1 2");
+        var cell = game.Cell("0,0");
+
+        foreach (var time in (float[])[0.15f, 0.45f, 0.15f]) cell.LockByTime(time);
+
+        Assert.True(game.Wait(0.45f).Cell("0,0").IsBusy);
+        Assert.False(game.Wait(0.1f).Cell("0,0").IsBusy);
+    }
+
+    [Fact]
+    public void Flamingos_come_with_matches_but_no_more_than_may_be_on_the_board()
+    {
+        using var game = Driver.InLevel("2 3 1 - U U / 1 1 2 - - - / t t t - - - / _~ _~ _~ - - -", "goals flamingo 5; flamingos 1");
+        Assert.Equal(1, TurnCompleteController.LEFT_FLAMINGO_COUNT);
+
+        game.Drag("2,3", "2,2").UntilTurnEnds();
+
+        Assert.Single(BoardState.Of(game).Blocks, GameDefine.BLOCK_FLAMINGO);
+        Assert.Equal(0, TurnCompleteController.LEFT_FLAMINGO_COUNT);
+    }
+
+    [Fact]
+    public void A_resting_frame_and_a_frame_of_falling_and_bouncing_allocate_nothing()
+    {
+        using var game = Boards.Dry("1 3 / 2 4 / _ _ / _ _ / _ _ / _ _ / _ _ / _ _ / 5 6");
+        game.Find<HintController>().StopTimer();
+        Assert.Equal(0, Allocated(() => game.Step(10)));
+
+        var top = game.Cell("0,2").getBlock()!;
+        game.Cell("0,2").disconnectBlock();
+        game.Cell("0,8").AddBlock(top);
+        GameManager.Instance.executeLogic(LOGIC_SEQUENCE.DROP);
+        Assert.Equal(0, Allocated(() => game.Step(10)));
+
+        game.Until(() => top.currentDropState == BLOCK_DROP_STATE.DROP_END);
+        Assert.Equal(0, Allocated(() => game.Step(5)));
+
+        static long Allocated(Action frames)
+        {
+            frames();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frames();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+}

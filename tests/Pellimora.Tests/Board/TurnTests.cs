@@ -1,0 +1,81 @@
+using Pellimora.Game.Board;
+using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
+
+namespace Pellimora.Tests.Board;
+
+public class TurnTests
+{
+    [Theory]
+    [InlineData("1 2 1 1 3", false)]
+    [InlineData("H1 T2 3", false)]
+    [InlineData("H1 T2o 3", true)] // a bubble keeps them from pairing
+    [InlineData("1 2 1 / - 1k 1", false)] // the square's top left cell is swapped into
+    [InlineData("1 1k - / 1 2 1", true)] // a square that is completed at another corner is overlooked
+    public void A_board_without_a_move_is_reshuffled(string board, bool isReshuffled)
+    {
+        using var game = Driver.InLevel(board, "spawners off");
+
+        Assert.Equal(isReshuffled, game.Count(DefineValues.SFX_SHUFFLE) > 0);
+    }
+
+    [Theory]
+    [InlineData("1 2 3 w")]
+    [InlineData("w w")]
+    public void A_board_that_three_reshuffles_cannot_help_ends_the_level_without_an_offer(string board)
+    {
+        using var game = Driver.InLevel(board, "spawners off");
+
+        game.UntilPopup<PopUpLevelRestart>();
+
+        Assert.Equal(3, game.Count(DefineValues.SFX_SHUFFLE));
+        Assert.Equal(0, DataManager.StatisticInfo.current_level_fail_count);
+    }
+
+    [Fact]
+    public void A_reshuffle_leaves_a_move_and_every_block_on_its_cell()
+    {
+        using var game = Driver.InLevel("w 1 1 2 2 / 3k 4 4 5 5 / p 2 2 1 1 / t 5 5 4 4", "goals lamp 9");
+
+        Assert.NotEqual(0, game.Count(DefineValues.SFX_SHUFFLE));
+        Assert.NotEmpty(BoardPlay.LegalSwaps());
+        BoardInspection.CheckTurnIsOver();
+    }
+
+    [Theory]
+    [InlineData("- - 1 - - / 1 1 2 1 1 / - H3 T4 - -", "1,0 2,0")]
+    [InlineData("- - 1 - - / 1 1 2 1 1 / - H3 T4o - -", "0,1 1,1 2,2 3,1 4,1")]
+    [InlineData("1 1 3 - 2 4 2 2 / 1 5 1 - - - - -", "0,0 0,1 1,1 2,0")]
+    public void An_idle_player_is_shown_the_best_move_again_and_again_until_they_swap(string board, string hinted)
+    {
+        using var game = Driver.InLevel(board, "spawners off");
+
+        for (var i = 0; i < 3; i++)
+        {
+            game.Until(() => Shown().Count > 0, seconds: 4.1f);
+            Assert.Equal(hinted, Boards.Positions(Shown().Select(effect => effect.Parent!.Require<Block>().getConnectedSlot()!)));
+            if (i < 2) game.Until(() => Shown().Count == 0);
+        }
+
+        var (first, second) = BoardPlay.LegalSwaps()[0];
+        game.Drag(first, second);
+        Assert.Empty(Shown());
+
+        static List<Node> Shown() => [.. EffectFactory.Instance.ActiveEffects.Where(effect => effect.Name == "FX_Hint")];
+    }
+
+    [Fact]
+    public void The_board_verb_reports_the_level_after_each_action()
+    {
+        var level = BoardPlay.Sketch("w2 3k 1 / 1 1 2", "moves 2; goals crate; spawners off");
+
+        var states = BoardVerb.Play(level, seed: 1, ["swap:0,0:1,0", "use:2:0,1", "swap:2,1:2,0", "swap:0,0:1,0"]).ToList();
+
+        Assert.Equal(["2 ot2 playing", "2 ot2 playing", "2 ot playing", "1  won", "1  won"], states.Select(at => $"{at.Moves} {at.Blocks[1]} {at.Outcome}"));
+        Assert.StartsWith("""{"moves":2,"goals":{"ot":1},"blocks":["b1","ot2","0",""", states[0].ToJson());
+        Assert.Equal((81, "oro1"), (states[0].Covers.Length, states[0].Covers[10]));
+    }
+
+    [Fact]
+    public void Random_boards_come_to_rest_after_every_turn() => Parallel.For(1, 61, BoardSoak.Play);
+}

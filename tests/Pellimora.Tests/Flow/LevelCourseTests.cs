@@ -1,0 +1,104 @@
+using Pellimora.Game.Board;
+using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
+using Pellimora.Tests.Board;
+
+namespace Pellimora.Tests.Flow;
+
+public class LevelCourseTests
+{
+    const string OneMatch = "2 3 1 / 1 1 2";
+    const int InterstitialOption = 6;
+
+    [Fact]
+    public void A_full_board_appears_in_a_second_and_a_half_and_then_gets_the_adverts_moves()
+    {
+        using var game = Boards.Placed(string.Join('/', Enumerable.Repeat(". . . . . . . . .", 9)));
+        FernwhistGlobalDataStorage.Instance.ShownAdd3moveRewardAD = true;
+
+        game.Until(() => game.Cell("0,8").Node.Active);
+        var began = Clock.Time;
+        game.Until(() => game.Cell("8,0").Node.Scale.X == 1);
+
+        Assert.Equal(1.48, Clock.Time - began, tolerance: 0.04);
+        Assert.Equal(0.42, game.Find<MapAppearAndDisAppearEffect>().Duration, tolerance: 0.001);
+        Assert.Equal((20, 23), (game.Wait(0.7f).MovesLeft, game.Wait(0.2f).MovesLeft));
+    }
+
+    [Fact]
+    public void Boosters_chosen_before_the_level_take_plain_cells_as_long_as_there_are_any()
+    {
+        using var game = Boards.Placed("1 2 3k w", "spawners off");
+        var chosen = FernwhistGlobalDataStorage.Instance.levelStartItems;
+        chosen.AddRange([BOOSTER_IID.WILD, BOOSTER_IID.TNT, BOOSTER_IID.ROCKET]);
+
+        game.UntilPlayOpens();
+
+        Assert.Equal([0, 0, 1, 1], MapDataManager.Instance.GetRemainBlockOnLevelResult());
+        Assert.Equal("b3 ot", game.CodesAt("2,0 3,0"));
+        Assert.Empty(chosen);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 20)]
+    [InlineData(3, 0, 18)]
+    [InlineData(0, 2, 24)]
+    public void A_streak_changes_the_moves(int wins, int losses, int moves)
+    {
+        using var game = Driver.BeforeLevel();
+        DataManager.GameInfo.gameMoveSuccess = [new() { count_list = [0, 1, 2] }];
+        DataManager.GameInfo.gameMoveFail = [new() { count_list = [3, 4, 5] }];
+        (DataManager.StatisticInfo.current_level_success_count, DataManager.StatisticInfo.current_level_fail_count) = (wins, losses);
+
+        Assert.Equal(moves, game.EnterLevel(BoardPlay.Sketch(OneMatch)).UntilPlayOpens().MovesLeft);
+    }
+
+    [Fact]
+    public void A_last_move_that_meets_the_goals_and_leaves_no_swap_wins_once_its_flights_have_landed()
+    {
+        using var game = Driver.InLevel(OneMatch, "moves 1; goals apple 3; spawners off");
+        var late = new Node();
+        LevelResultChecker.Instance.AddCollectingEffect(late);
+
+        game.Drag("2,1", "2,0").UntilTurnEnds().Wait(3);
+        Assert.Equal(IN_GAME_STATE.PLAYING, GameManager.Instance.currentState);
+
+        // The second landing falls into the half second before the popup.
+        for (var i = 0; i < 2; i++) LevelResultChecker.Instance.RemoveCollectingEffect(late);
+        game.UntilPopup<PopUpLevelSuccess>();
+
+        Assert.Single(game.All<PopUpLevelSuccess>());
+        Assert.Equal((1, 0), (FernwhistGlobalDataStorage.Instance.levelSuccessTotalCount, game.Count(DefineValues.SFX_SHUFFLE)));
+    }
+
+    [Fact]
+    public void Running_out_of_moves_is_counted_and_reported_once()
+    {
+        using var game = Boards.Dry(OneMatch, "moves 1; goals apple 9");
+
+        game.Drag("2,1", "2,0").UntilPopup<PopUpLevelFailSlide>();
+
+        Assert.Equal(1, DataManager.StatisticInfo.current_level_fail_count);
+        Assert.Single(game.Machine.Analytics.Named("LEVEL_FAILED"));
+    }
+
+    [Theory]
+    [InlineData(6, 1, 0, false)]
+    [InlineData(7, 0, 0, true)]
+    [InlineData(7, 0, 1, false)]
+    [InlineData(9, 0, 0, false)]
+    [InlineData(9, 1, 0, true)]
+    public void Level_seven_and_then_every_second_win_earn_an_interstitial_unless_the_player_pays(int gid, int winsSince, int pays, bool isDue)
+    {
+        var level = BoardPlay.Sketch(OneMatch, "goals apple 3");
+        level.gid = gid;
+        using var game = Driver.InLevel(level);
+        GameOptionInfo.InitGameOption([new() { oid = InterstitialOption, option_value = "1" }]);
+        var handed = FernwhistGlobalDataStorage.Instance;
+        (DataManager.MyInfo.current_game_level, handed.levelSuccessTotalCount, DataManager.StatisticInfo.isPaymentUser) = (gid, winsSince, pays);
+
+        game.Drag("2,1", "2,0").UntilPopup<PopUpLevelSuccess>();
+
+        Assert.Equal(isDue, handed.canShowInterstitialAD);
+    }
+}
