@@ -13,7 +13,7 @@ public static class BoardVerb
         var record = new Argument<FileInfo>("record") { Description = "A level record as JSON." }.AcceptExistingOnly();
         var actions = new Argument<string[]>("actions") { Description = "Each is swap:C,R:C,R or use:ITEM_ID:C,R." };
         var seed = new Option<int>("--seed") { Description = "Decides the random blocks.", DefaultValueFactory = _ => 1 };
-        var command = new Command("board", "Plays a level, and prints the board when play opens and after each action.") { record, actions, seed };
+        var command = new Command("board", "Plays a level, and prints its board after each action.") { record, actions, seed };
         command.SetAction(line =>
         {
             try
@@ -49,7 +49,8 @@ public static class BoardVerb
     static Driver Perform(Driver game, string action) => action.Split(':') switch
     {
         ["swap", var from, var to] => game.Drag(from, to),
-        ["use", var id, var cell] when Enum.TryParse<Enum_ItemIID>(id, out var booster) && Enum.IsDefined(booster) => game.UseBooster(booster, cell),
+        ["use", var id, var cell] when Enum.TryParse<Enum_ItemIID>(id, out var booster) && Enum.IsDefined(booster) =>
+            game.UseBooster(booster, cell),
         _ => throw new ArgumentException($"\"{action}\" is neither swap:C,R:C,R nor use:ITEM_ID:C,R with an id from 2 to 5."),
     };
 }

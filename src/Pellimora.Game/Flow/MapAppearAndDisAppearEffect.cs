@@ -18,7 +18,8 @@ public sealed class MapAppearAndDisAppearEffect : EventDispatcher
     /// <summary>A hundredth of a second for each ring. The outer rings start much later than that.</summary>
     public float Duration { get; private set; }
 
-    static IEnumerable<TileSlot> Cells => MapDataManager.Instance.GetAllSlots().Where(cell => cell.currentState != TILE_SLOT_STATE.BLOCKING);
+    static IEnumerable<TileSlot> Cells =>
+        MapDataManager.Instance.GetAllSlots().Where(cell => cell.currentState != TILE_SLOT_STATE.BLOCKING);
 
     public void LevelStart()
     {
@@ -41,7 +42,8 @@ public sealed class MapAppearAndDisAppearEffect : EventDispatcher
         BackButtonHandler.Instance.BlockBackButton(true);
     }
 
-    static List<Node> NodesOf(TileSlot cell) => [.. new Component?[] { cell, cell.getBlock(), cell.GetBlockCover() }.OfType<Component>().Select(part => part.Node)];
+    static List<Node> NodesOf(TileSlot cell) =>
+        [.. new Component?[] { cell, cell.getBlock(), cell.GetBlockCover() }.OfType<Component>().Select(part => part.Node)];
 
     void Spread(Coordi origin, float scale, Func<TileSlot, List<Node>> nodesOf, Action<TileSlot> onCellDone)
     {

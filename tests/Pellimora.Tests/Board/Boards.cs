@@ -6,7 +6,7 @@ namespace Pellimora.Tests.Board;
 /// <summary>Boards to test on.</summary>
 static class Boards
 {
-    /// <summary>Columns to put beside a drawing. They keep a move in hand, so that the board is never reshuffled, and take no hits.</summary>
+    /// <summary>Puts two UFOs beside a drawing. They take no hits and keep a move in hand, so there is no reshuffle.</summary>
     public static string WithSpareMove(string board) =>
         string.Join('/', board.Split('/').Select((row, index) => row + (index == 0 ? " - - U U" : " - - - -")));
 

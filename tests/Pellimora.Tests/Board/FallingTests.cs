@@ -33,7 +33,8 @@ public class FallingTests
             return TurnCompleteController.IS_TURN_COMPLETE;
         });
 
-        Assert.Equal(17 * 1.2 * 0.0167, heights.Zip(heights.Skip(1), (before, after) => before.Lower - after.Lower).Max(), tolerance: 0.001);
+        var longestStep = heights.Zip(heights.Skip(1), (before, after) => before.Lower - after.Lower).Max();
+        Assert.Equal(17 * 1.2 * 0.0167, longestStep, tolerance: 0.001);
         Assert.Contains(heights.SkipWhile(at => at.Lower > 0), at => at.Lower > 0.2f);
         Assert.All(heights.TakeWhile(at => at.Lower > 0), at => Assert.True(at.Upper - at.Lower > 0.97f));
         Assert.Equal((1, 0), heights[^1]);
@@ -42,7 +43,8 @@ public class FallingTests
     [Fact]
     public void A_spawner_drops_its_queue_first_and_then_draws_from_its_own_column()
     {
-        using var game = Driver.InLevel(Boards.WithSpareMove("_ / | / _ / _"), "colours apple flower; queue 0: leaf drop; drops 0: apple 1, flower 0");
+        using var game = Driver.InLevel(Boards.WithSpareMove("_ / | / _ / _"),
+            "colours apple flower; queue 0: leaf drop; drops 0: apple 1, flower 0");
 
         Assert.Equal("b3 b4 b1", game.CodesAt("0,0 0,1 0,3"));
     }
@@ -89,23 +91,15 @@ public class FallingTests
     {
         using var game = Boards.Dry("1 3 / 2 4 / _ _ / _ _ / _ _ / _ _ / _ _ / _ _ / 5 6");
         game.Find<HintController>().StopTimer();
-        Assert.Equal(0, Allocated(() => game.Step(10)));
+        Assert.Equal(0, game.BytesAllocatedIn(frames: 5));
 
         var top = game.Cell("0,2").getBlock()!;
         game.Cell("0,2").disconnectBlock();
         game.Cell("0,8").AddBlock(top);
         GameManager.Instance.executeLogic(LOGIC_SEQUENCE.DROP);
-        Assert.Equal(0, Allocated(() => game.Step(10)));
+        Assert.Equal(0, game.BytesAllocatedIn(frames: 5));
 
         game.Until(() => top.currentDropState == BLOCK_DROP_STATE.DROP_END);
-        Assert.Equal(0, Allocated(() => game.Step(5)));
-
-        static long Allocated(Action frames)
-        {
-            frames();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            frames();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        Assert.Equal(0, game.BytesAllocatedIn(frames: 3));
     }
 }

@@ -32,7 +32,7 @@ public class MatchTests
     [InlineData("1k / T1 / 1 / 1", "0,0", M_1_BY_4, "0,1", "0,0 0,1 0,2 0,3")]
     [InlineData("T1 T1 T1 T1", "2,0", M_4_BY_1, "0,0", "0,0 1,0 2,0 3,0")]
     [InlineData("T1 1k 1k 1k", "2,0", FAIL, "2,0", "0,0 1,0 2,0 3,0")]
-    public void A_cascade_finds_its_shape_and_the_cell_for_its_special_block(string board, string landed, MATCHING_TYPE shape, string key, string cells)
+    public void A_cascade_finds_its_shape_and_its_key_cell(string board, string landed, MATCHING_TYPE shape, string key, string cells)
     {
         using var game = Boards.Placed(board);
 

@@ -27,8 +27,9 @@ public class PlacementTests
     public void The_colour_draw_favours_the_first_entry_by_one()
     {
         using var game = new Driver();
+        List<BlockCodeAndCount> weights = [new("b1", 1), new("b2", 2), new("b3", 1)];
 
-        var draws = Enumerable.Range(0, 4000).CountBy(_ => BlockCodeAndCount.Draw([new("b1", 1), new("b2", 2), new("b3", 1)])!).ToDictionary();
+        var draws = Enumerable.Range(0, 4000).CountBy(_ => BlockCodeAndCount.Draw(weights)!).ToDictionary();
 
         Assert.Equal(["b1", "b2"], draws.Keys.Order());
         Assert.InRange(draws["b1"], 1900, 2100);

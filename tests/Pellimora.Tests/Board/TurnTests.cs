@@ -71,7 +71,8 @@ public class TurnTests
 
         var states = BoardVerb.Play(level, seed: 1, ["swap:0,0:1,0", "use:2:0,1", "swap:2,1:2,0", "swap:0,0:1,0"]).ToList();
 
-        Assert.Equal(["2 ot2 playing", "2 ot2 playing", "2 ot playing", "1  won", "1  won"], states.Select(at => $"{at.Moves} {at.Blocks[1]} {at.Outcome}"));
+        Assert.Equal(["2 ot2 playing", "2 ot2 playing", "2 ot playing", "1  won", "1  won"],
+            states.Select(at => $"{at.Moves} {at.Blocks[1]} {at.Outcome}"));
         Assert.StartsWith("""{"moves":2,"goals":{"ot":1},"blocks":["b1","ot2","0",""", states[0].ToJson());
         Assert.Equal((81, "oro1"), (states[0].Covers.Length, states[0].Covers[10]));
     }

@@ -156,9 +156,7 @@ public sealed class LifeCycleTests
         App.Stage.Scene.ScaleTo(1, 0.5f).Looped(yoyo: true);
         game.Wait(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Wait(3);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, game.BytesAllocatedIn(frames: 180));
     }
 
     [Fact]

@@ -88,14 +88,15 @@ public class LevelCourseTests
     [InlineData(7, 0, 1, false)]
     [InlineData(9, 0, 0, false)]
     [InlineData(9, 1, 0, true)]
-    public void Level_seven_and_then_every_second_win_earn_an_interstitial_unless_the_player_pays(int gid, int winsSince, int pays, bool isDue)
+    public void Level_seven_and_every_second_win_after_it_earn_an_interstitial(int gid, int winsSince, int pays, bool isDue)
     {
         var level = BoardPlay.Sketch(OneMatch, "goals apple 3");
         level.gid = gid;
         using var game = Driver.InLevel(level);
         GameOptionInfo.InitGameOption([new() { oid = InterstitialOption, option_value = "1" }]);
         var handed = FernwhistGlobalDataStorage.Instance;
-        (DataManager.MyInfo.current_game_level, handed.levelSuccessTotalCount, DataManager.StatisticInfo.isPaymentUser) = (gid, winsSince, pays);
+        (DataManager.MyInfo.current_game_level, DataManager.StatisticInfo.isPaymentUser) = (gid, pays);
+        handed.levelSuccessTotalCount = winsSince;
 
         game.Drag("2,1", "2,0").UntilPopup<PopUpLevelSuccess>();
 

@@ -15,11 +15,12 @@ public static class BoardPlay
 
     extension(Driver)
     {
-        /// <summary>A level with the board of a <see cref="LevelCompiler.Sketch"/>, waiting for the first move. Boosters are unlocked.</summary>
+        /// <summary>A level from a <see cref="LevelCompiler.Sketch"/>, waiting for the first move. Boosters are unlocked.</summary>
         public static Driver InLevel(string board, string settings = "", int seed = 1) => Driver.InLevel(Sketch(board, settings), seed);
 
         /// <summary>A level played by a new player, offline and without its tutorial, waiting for the first move.</summary>
-        public static Driver InLevel(LevelData level, int seed = 1) => Driver.BeforeLevel(new Machine { Seed = seed }).EnterLevel(level).UntilPlayOpens();
+        public static Driver InLevel(LevelData level, int seed = 1) =>
+            Driver.BeforeLevel(new Machine { Seed = seed }).EnterLevel(level).UntilPlayOpens();
 
         /// <summary>A run with a new player's data loaded, on an empty scene in place of the title.</summary>
         public static Driver BeforeLevel(Machine? machine = null, bool withTutorials = false)
@@ -86,7 +87,7 @@ public static class BoardPlay
         public Driver Drag(TileSlot from, TileSlot to) =>
             game.Press(from.Node.ScreenPosition).MoveTo(to.Node.ScreenPosition).Release(to.Node.ScreenPosition);
 
-        /// <summary>Gives the player one more of a booster, presses its button, and taps a cell. One that is no use there is put back.</summary>
+        /// <summary>Provides a booster, presses its button, and taps a cell. One that is no use there is put back.</summary>
         public Driver UseBooster(Enum_ItemIID booster, string position)
         {
             var cell = game.Cell(position);

@@ -14,10 +14,13 @@ public sealed record BoardState(int Moves, Dictionary<string, int> Goals, string
         return new BoardState(
             moves,
             IngameDataStorage.Instance.collectGoals.ToDictionary(),
-            [.. cells.Select(cell => cell.currentState == TILE_SLOT_STATE.BLOCKING ? GameDefine.NO_CELL : BoardPlay.LevelCodeOf(cell.getBlock()))],
+            [.. cells.Select(BlockCodeOf)],
             [.. cells.Select(cell => BoardPlay.LevelCodeOf(cell.GetBlockCover()))],
             game.IsWon ? "won" : game.IsDecided ? "lost" : "playing");
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+
+    static string BlockCodeOf(TileSlot cell) =>
+        cell.currentState == TILE_SLOT_STATE.BLOCKING ? GameDefine.NO_CELL : BoardPlay.LevelCodeOf(cell.getBlock());
 }

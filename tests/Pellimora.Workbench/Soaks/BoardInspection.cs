@@ -41,13 +41,16 @@ public static class BoardInspection
         foreach (var (code, left) in IngameDataStorage.Instance.collectGoals)
             Require(Math.Max(shown[code], 0) == left, $"The goal {code} shows {shown[code]}, but {left} are left");
 
-        Require(BlockFactory.Instance.ActiveBlocks.Count == Standing.Count() + Covers.Count(), "A goal flight has not gone back to the pool");
+        Require(BlockFactory.Instance.ActiveBlocks.Count == Standing.Count() + Covers.Count(), "A goal flight is still out");
 
         // A won board shrinks away, and takes with it the effects that were still playing on its cells.
         if (game.IsWon) return;
 
         foreach (var effect in EffectFactory.Instance.ActiveEffects)
-            Require(LastingEffects.Contains(effect.Name) || effect.Parent?.Get<Block>()?.GetBlockCover() is BlockBubble, $"{effect} is still out");
+        {
+            var showsBubble = effect.Parent?.Get<Block>()?.GetBlockCover() is BlockBubble;
+            Require(showsBubble || LastingEffects.Contains(effect.Name), $"{effect} is still out");
+        }
 
         foreach (var block in Standing.Concat(Covers.Where(cover => cover is not BlockBubble)))
         {
@@ -78,9 +81,11 @@ public static class BoardInspection
         var which = $"The {block.code} in {where}";
         Require(cell.CanHoldBlock && block is not BlockMix && !block.IsReturnedPool, $"{which} does not belong there");
         Require(block.getConnectedSlot() == cell && (block.col, block.row) == (cell.col, cell.row), $"{which} is linked elsewhere");
-        Require(block.Node.Parent == cell.Node.Parent && block.Node.Position.IsNear(cell.Node.Position), $"{which} stands at {block.Node.Position}");
+        Require(block.Node.Parent == cell.Node.Parent, $"{which} is not a child of the board");
+        Require(block.Node.Position.IsNear(cell.Node.Position), $"{which} stands at {block.Node.Position}");
         Require(block.currentState == BLOCK_STATE.IDLE && !block.WasBooTargeted, $"{which} is still {block.currentState}, or aimed at");
-        Require(block.currentDropState == BLOCK_DROP_STATE.IDLE && block.dropper is not { HasSomewhereToFall: true }, $"{which} can still fall");
+        Require(block.currentDropState == BLOCK_DROP_STATE.IDLE, $"{which} is still moving");
+        Require(block.dropper is not { HasSomewhereToFall: true }, $"{which} can still fall");
     }
 
     static void Require(bool holds, string breach)

@@ -21,7 +21,8 @@ public static class BoardSoak
         using var game = Driver.BeforeLevel(new Machine { Seed = seed });
         try
         {
-            foreach (var booster in Enum.GetValues<BOOSTER_IID>().Where(_ => dice.OneIn(6))) FernwhistGlobalDataStorage.Instance.AddBooster(booster);
+            foreach (var booster in Enum.GetValues<BOOSTER_IID>().Where(_ => dice.OneIn(6)))
+                FernwhistGlobalDataStorage.Instance.AddBooster(booster);
             Clock.TimeScale = dice.Pick(Speeds);
             game.EnterLevel(BoardPlay.Sketch(sketch.Board, sketch.Settings)).UntilPlayOpens();
             for (var turn = 0; ; turn++)

@@ -9,7 +9,10 @@ sealed class RandomBoard
     static readonly string[] Specials = ["H", "V", "T", "B", "U"];
 
     static readonly Element[] Obstacles =
-        [new('w', 5, "crate"), new('c', 2, "cushion"), new('p', 5, "popcorn"), new('r', 5), new('g', 5), new('t', 0, "toast 30"), new('C', 6, "cherry")];
+    [
+        new('w', 5, "crate"), new('c', 2, "cushion"), new('p', 5, "popcorn"), new('r', 5), new('g', 5),
+        new('t', 0, "toast 30"), new('C', 6, "cherry"),
+    ];
 
     static readonly Element[] Covers = [new('a', 3, "acrylic"), new('k', 4, "rope"), new('o', 0, "bubble"), new('u', 6)];
 

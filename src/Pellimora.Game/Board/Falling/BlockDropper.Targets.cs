@@ -8,7 +8,8 @@ public sealed partial class BlockDropper
 {
     bool _foundWater;
 
-    public bool CanStartDrop => currentDropState == BLOCK_DROP_STATE.IDLE && block.getConnectedSlot() is not null && block.IsDropEnableBlock;
+    public bool CanStartDrop =>
+        currentDropState == BLOCK_DROP_STATE.IDLE && block.getConnectedSlot() is not null && block.IsDropEnableBlock;
 
     /// <summary>Whether a fall or a slide would start now.</summary>
     public bool HasSomewhereToFall => CanStartDrop && (StraightTarget() ?? SlideTarget(-1) ?? SlideTarget(1)) is not null;

@@ -59,7 +59,8 @@ public sealed partial class BlockDropper(Block block, MapDataManager map)
 
     void Fall(TileSlot target)
     {
-        var (col, row) = ((int)MathF.Floor(Position.X / GameDefine.TILE_COL_INTERVAL), (int)MathF.Floor(Position.Y / GameDefine.TILE_ROW_INTERVAL));
+        var col = (int)MathF.Floor(Position.X / GameDefine.TILE_COL_INTERVAL);
+        var row = (int)MathF.Floor(Position.Y / GameDefine.TILE_ROW_INTERVAL);
         if (map.getTileSlot(col + Sideways, row - 1) is { currentState: TILE_SLOT_STATE.LOCK })
         {
             (currentDropState, velocity) = (BLOCK_DROP_STATE.BREAK_OWNER, 0);

@@ -92,7 +92,8 @@ public sealed class BlockSpawner : Component
         return code == GameDefine.BLOCK_RANDOM ? Draw() : code;
     }
 
-    string Draw() => BlockCodeAndCount.Draw(_blockDropPercents) ?? throw new InvalidDataException($"Column {_connectedSlot.col} drops nothing.");
+    string Draw() =>
+        BlockCodeAndCount.Draw(_blockDropPercents) ?? throw new InvalidDataException($"Column {_connectedSlot.col} drops nothing.");
 
     void Drop(Block block)
     {

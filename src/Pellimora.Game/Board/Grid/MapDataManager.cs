@@ -54,7 +54,7 @@ public sealed class MapDataManager : Component
     /// <summary>Clockwise from the top left.</summary>
     public List<TileSlot> getAround8TileSlot(TileSlot slot) => Collect(slot, Ring, []);
 
-    /// <summary>Fills the caller's list with the cell and then, clockwise, the rest of the square that lies to its right and below.</summary>
+    /// <summary>Fills the caller's list with the cell and then, clockwise, the rest of the square to its right and below.</summary>
     public List<TileSlot> GetRightUnderClockWiseTile(TileSlot slot, List<TileSlot> list) => Collect(slot, RightUnder, list);
 
     public List<TileSlot> GetRightTopClockWiseTile(TileSlot slot, List<TileSlot> list) => Collect(slot, RightTop, list);

@@ -106,7 +106,7 @@ public sealed partial class TileSlot : EventDispatcherGeneric<TileSlot>
         other.connectBlock(mine);
     }
 
-    /// <summary>Replaces the block. A cover that matches moves on to the new block and takes a hit; any other goes with the old one.</summary>
+    /// <summary>Replaces the block. A cover that matches moves to the new one and takes a hit; any other is shed.</summary>
     public void ChangeBlockByWild(Block wild, Block changeBlock)
     {
         var cover = GetBlockCover() is { IsMatchingBlock: true } kept ? kept : null;

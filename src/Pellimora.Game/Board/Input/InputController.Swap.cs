@@ -43,7 +43,8 @@ public sealed partial class InputController
 
     static Tween SlideHome(Block block) => block.Node.MoveTo(block.getConnectedSlot()!.Node.Position, SWAP_DURATION);
 
-    static void Pulse(Node block) => block.Sequence().Then(block.ScaleTo(RaisedScale, SWAP_DURATION / 2)).Then(block.ScaleTo(1, SWAP_DURATION / 2));
+    static void Pulse(Node block) =>
+        block.Sequence().Then(block.ScaleTo(RaisedScale, SWAP_DURATION / 2)).Then(block.ScaleTo(1, SWAP_DURATION / 2));
 
     Node Trail(string name, Block block)
     {

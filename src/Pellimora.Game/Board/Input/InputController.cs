@@ -97,7 +97,8 @@ public sealed partial class InputController : Component, IController
         if (_downSelectedTiles is not [.., var source]) return;
         if (Vector2.Distance(source.Node.WorldPosition, Camera.ScreenToWorld(Input.PointerPosition)) is <= LeastDrag or >= MostDrag) return;
 
-        CheckSelectedTiles(source, GetTileByDegree(source, MathUtil.GetDegreeBetweenTwoPoint(Input.PointerPosition, source.Node.ScreenPosition)));
+        var bearing = MathUtil.GetDegreeBetweenTwoPoint(Input.PointerPosition, source.Node.ScreenPosition);
+        CheckSelectedTiles(source, GetTileByDegree(source, bearing));
     }
 
     void CheckSelectedTiles(TileSlot first, TileSlot? second)

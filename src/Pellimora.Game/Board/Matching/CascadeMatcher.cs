@@ -49,7 +49,8 @@ public sealed class CascadeMatcher(MapDataManager map) : Matcher(map)
         return false;
     }
 
-    bool CheckCrossMatching(TileSlot centre) => Map.getTileSlot4Dir(centre).Count(cell => cell.Matching_code == centre.Matching_code) == Four;
+    bool CheckCrossMatching(TileSlot centre) =>
+        Map.getTileSlot4Dir(centre).Count(cell => cell.Matching_code == centre.Matching_code) == Four;
 
     bool Join(List<TileSlot> first, List<TileSlot> second)
     {

@@ -53,7 +53,7 @@ public abstract class Matcher(MapDataManager map)
     protected virtual bool IsMatching(TileSlot cell, TileSlot other) =>
         other.getBlock() is { } block && block.Matching_Code == cell.Matching_code && CanMatchingBlock(block);
 
-    /// <summary>Fills a list with the key and the cells of its colour on both sides of a cell: first against the step, then along it.</summary>
+    /// <summary>Fills a list with the key and the run of its colour through a cell: first against the step, then along it.</summary>
     protected int LineCheck(TileSlot through, Coordi step, List<TileSlot> run, int cap = Five)
     {
         run.Clear();
@@ -123,7 +123,10 @@ public abstract class Matcher(MapDataManager map)
         for (var i = 0; i < Cells.Count; i++)
         {
             foreach (var neighbour in Map.getTileSlot4Dir(Cells[i]))
-                if (Cells.Count - Four < MostCellsBeyondSquare && !Cells.Contains(neighbour) && IsMatching(cell, neighbour)) Take(Cells, neighbour);
+            {
+                if (Cells.Count - Four == MostCellsBeyondSquare) return;
+                if (!Cells.Contains(neighbour) && IsMatching(cell, neighbour)) Take(Cells, neighbour);
+            }
         }
     }
 

@@ -5,7 +5,7 @@ using static Pellimora.Game.Framework.DefineValues;
 
 namespace Pellimora.Game.Board;
 
-/// <summary>The turn step that merges two swapped special blocks into their pairing, in the cell that the player's block moved to.</summary>
+/// <summary>The turn step that merges two swapped special blocks into their pairing, in the cell of the player's block.</summary>
 public sealed class MixBlockSpawner : Component, IFlowController
 {
     const float MergeLockTime = 1.5f;
@@ -28,7 +28,7 @@ public sealed class MixBlockSpawner : Component, IFlowController
 
     public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.MIX_BLOCK_MAKE;
 
-    /// <summary>Plays a merge effect on the partner's cell. Its trigger ends in the way from there to the player's block: U, D, L or R.</summary>
+    /// <summary>Plays a merge effect on the partner's cell. Its trigger ends in the way that the player swapped: U, D, L or R.</summary>
     /// <param name="name">The effect's name without its "FX_", which is also how its triggers begin.</param>
     public static Effector PlayMergeEffect(string name, Block moved, Block partner, TileSlot cell)
     {

@@ -32,7 +32,8 @@ public sealed class SpecialBlockSpawner : Component, IFlowController
         });
 
         // A rocket points across the run that made it.
-        (special as BlockRocket)?.SetDirection(match.match_type == MATCHING_TYPE.M_4_BY_1 ? BLOCK_ROCKET_DIRECTION.COL : BLOCK_ROCKET_DIRECTION.ROW);
+        var wasRow = match.match_type == MATCHING_TYPE.M_4_BY_1;
+        (special as BlockRocket)?.SetDirection(wasRow ? BLOCK_ROCKET_DIRECTION.COL : BLOCK_ROCKET_DIRECTION.ROW);
         special.SetMatchingCode(match.matchingCode);
         special.Node.Active = false;
         if (match.isCombo) return special;

@@ -1,6 +1,6 @@
 namespace Pellimora.Game.Board;
 
-/// <summary>The match that a swap makes: runs must cross at the swapped cell, and a square takes all of its colour that touches it.</summary>
+/// <summary>The match of a swap: runs must cross at the swapped cell, and a square takes all of its colour that touches it.</summary>
 public sealed class SwapMatcher(MapDataManager map) : Matcher(map)
 {
     protected override int MostCellsBeyondSquare => int.MaxValue;

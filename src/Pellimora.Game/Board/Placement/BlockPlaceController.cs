@@ -24,7 +24,7 @@ public sealed class BlockPlaceController : Component, IController
         MakeCells();
         PlaceEach(Level.tile, nameof(Level.tile), PlaceTile);
         JoinPipes();
-        PlaceEach(Level.tile_cover_data, nameof(Level.tile_cover_data), (cell, code) => cell.AddTileCover(TileFactory.Instance.GetTileByName(code)));
+        PlaceEach(Level.tile_cover_data, nameof(Level.tile_cover_data), PlaceIce);
         PlaceEach(Level.general_generator, nameof(Level.general_generator), (cell, _) => PlaceSpawner(cell));
         PlaceBlocks();
         PlaceEach(Level.block_cover_data, nameof(Level.block_cover_data), PlaceCover, skipsSingleFields: true);
@@ -44,8 +44,8 @@ public sealed class BlockPlaceController : Component, IController
 
         var (left, top) = (_waterTiles.Min(tile => tile.col), _waterTiles.Max(tile => tile.row));
         var width = _waterTiles.Max(tile => tile.col) - left + 1f;
-        var water = EffectFactory.Instance.GetEffectByName("FX_BringdownWater").Scaled(width / MAX_COL, 1).At(left + width / 2 - 0.5f, top - 0.5f);
-        water.SetParent(blockBoard.Node);
+        var water = EffectFactory.Instance.GetEffectByName("FX_BringdownWater");
+        water.Scaled(width / MAX_COL, 1).At(left + width / 2 - 0.5f, top - 0.5f).SetParent(blockBoard.Node);
         blockBoard.Node.Require<MapAppearAndDisAppearEffect>().waterEffect = water;
     }
 
@@ -79,6 +79,8 @@ public sealed class BlockPlaceController : Component, IController
         }
     }
 
+    static void PlaceIce(TileSlot cell, string code) => cell.AddTileCover(TileFactory.Instance.GetTileByName(code));
+
     static void PlaceCover(TileSlot cell, string code)
     {
         var cover = BlockFactory.Instance.GetBlock<BlockCover>(code);
@@ -105,7 +107,8 @@ public sealed class BlockPlaceController : Component, IController
     static void PlaceBlocks()
     {
         var (cells, codes) = (Map.GetAllSlots(), Level.block_data.Split('/'));
-        if (codes.Length < cells.Count) throw new MalformedLevelException(Level.gid, nameof(Level.block_data), $"has only {codes.Length} cells");
+        if (codes.Length < cells.Count)
+            throw new MalformedLevelException(Level.gid, nameof(Level.block_data), $"has only {codes.Length} cells");
 
         var random = new RandomBlockPlaceController();
         foreach (var (cell, code) in cells.Zip(codes))

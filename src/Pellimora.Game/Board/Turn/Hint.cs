@@ -46,7 +46,9 @@ public sealed record Hint(TileSlot First, TileSlot Second, HintKind Kind, IReadO
     {
         var map = MapDataManager.Instance;
         List<TileSlot> square = [];
-        return map.FindSquare(key, square, Fits) ? [.. square, .. square.SelectMany(map.getTileSlot4Dir).Except(square).Where(Fits).Take(1)] : null;
+        if (!map.FindSquare(key, square, Fits)) return null;
+
+        return [.. square, .. square.SelectMany(map.getTileSlot4Dir).Except(square).Where(Fits).Take(1)];
 
         bool Fits(TileSlot cell) => MoveFinder.Shows(cell, colour);
     }

@@ -5,7 +5,7 @@ public static class MoveFinder
 {
     static MapDataManager Map => MapDataManager.Instance;
 
-    /// <summary>Every two neighbours whose blocks can be swapped: in reading order, each cell with the one to its right and the one below.</summary>
+    /// <summary>The neighbours that can be swapped: in reading order, each cell with the one to its right and the one below.</summary>
     public static IEnumerable<(TileSlot First, TileSlot Second)> Swaps() =>
         from first in Map.InReadingOrder()
         from second in new[] { Map.getTileSlot(first.col + 1, first.row), Map.getTileSlot(first.col, first.row - 1) }
@@ -29,7 +29,8 @@ public static class MoveFinder
     }
 
     /// <summary>Whether a cell holds a block that can match and has this colour.</summary>
-    public static bool Shows(TileSlot? cell, string colour) => cell?.getBlock() is { IsMatchingBlock: true } block && block.Matching_Code == colour;
+    public static bool Shows(TileSlot? cell, string colour) =>
+        cell?.getBlock() is { IsMatchingBlock: true } block && block.Matching_Code == colour;
 
     /// <summary>The cell, then the run of a colour to its left, then the run to its right.</summary>
     public static List<TileSlot> Row(TileSlot cell, string colour) => [cell, .. Run(cell, -1, 0, colour), .. Run(cell, 1, 0, colour)];

@@ -3,7 +3,7 @@ using Pellimora.Game.Flow;
 namespace Pellimora.Game.Board;
 
 /// <summary>The turn step that makes sure of a move: it rearranges a board that has none, and gives up after three tries.</summary>
-public sealed class ShuffleChecker : EventDispatcher, IFlowController
+public sealed class ShuffleChecker : Component, IFlowController
 {
     const int MostShuffles = 3;
     const float BackOff = 0.5f, BackOffTime = 0.2f, TravelTime = 0.4f;
@@ -43,7 +43,6 @@ public sealed class ShuffleChecker : EventDispatcher, IFlowController
     {
         if (IngameDataStorage.Instance.AreAllGoalsMet || MoveFinder.Swaps().Any(IsMove))
         {
-            DispatchEvent(COMPLETE);
             GameManager.Instance.executeLogic(LOGIC_SEQUENCE.LEVEL_RESULT_CHECK, needDelay: true);
         }
         else if (++_currentShuffleContinueCount <= MostShuffles)

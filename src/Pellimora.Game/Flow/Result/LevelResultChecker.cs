@@ -84,8 +84,10 @@ public sealed partial class LevelResultChecker : Component, IFlowController
         Handed.levelSuccessTotalCount++;
         if (!GameOptionInfo.Ad_interstitial_on || DataManager.StatisticInfo.isPaymentUser != 0) return;
 
-        var isDue = Handed.levelSuccessTotalCount == WinsPerInterstitial && DataManager.MyInfo.GetCurrentGameLevel() >= FirstInterstitialLevel;
-        if (isDue || State.loadedLevelData.gid == FirstInterstitialLevel) (Handed.levelSuccessTotalCount, Handed.canShowInterstitialAD) = (0, true);
+        var isDue = Handed.levelSuccessTotalCount == WinsPerInterstitial
+            && DataManager.MyInfo.GetCurrentGameLevel() >= FirstInterstitialLevel;
+        if (isDue || State.loadedLevelData.gid == FirstInterstitialLevel)
+            (Handed.levelSuccessTotalCount, Handed.canShowInterstitialAD) = (0, true);
     }
 
     void Finale()

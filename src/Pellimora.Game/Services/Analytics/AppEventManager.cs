@@ -1,3 +1,4 @@
+using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 
 namespace Pellimora.Game.Services;
@@ -95,7 +96,7 @@ public static class AppEventManager
 
     static (string, object) Level(int number) => ("LEVEL_NUMBER", number);
 
-    static (string, object) Mode(int gameMode) => ("LEVEL_GAME_MODE", gameMode);
+    static (string, object) Mode(int gameMode) => ("LEVEL_GAME_MODE", GameDefine.GetGameModeString(gameMode));
 
     static (string, object) Episode(int number) => ("EPISODE_NUMBER", number);
 
