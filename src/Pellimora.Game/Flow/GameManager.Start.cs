@@ -1,5 +1,6 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
+using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Flow;
 
@@ -24,7 +25,9 @@ public sealed partial class GameManager
     {
         Log.Error(problem.Message);
         BlockBoard.Instance.Node.Active = false;
-        PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup).SetErrorMessage(problem.Message, () => LevelFinish());
+        LifeSystem.Instance.AddLife(1);
+        PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup)
+            .SetErrorMessage($"This level cannot be played, so it costs no life.\n{problem.Message}", () => LevelFinish());
     }
 
     void Parse()
@@ -89,6 +92,9 @@ public sealed partial class GameManager
     void OpenPlay()
     {
         TutorialManager.Instance.RemoveCallBack();
+        // The back key lets the player leave before play has opened.
+        if (currentState == IN_GAME_STATE.ENDING) return;
+
         getController<ComboChecker>().ComboCheckOnLevelStart();
         currentState = IN_GAME_STATE.PLAYING;
         getController<InputController>().ChangeState(INPUT_STATE.DEFAULT);

@@ -81,6 +81,8 @@ public sealed partial class GameManager : Component
         BlockFactory.Instance.LevelFinish();
         uiMain.LevelFinish();
         IsLevelFinish = true;
+        // A pause window that the result pushed aside must not come back in the next scene.
+        PopupManager.Instance.DiscardWaiting();
         if (finishType != GAME_FINISH_TYPE.RESTART) SceneController.SwitchScene(EnumSceneNames._2_Lobby);
     }
 

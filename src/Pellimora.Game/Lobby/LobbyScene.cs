@@ -1,4 +1,5 @@
 using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
 using Pellimora.Game.Net;
 using Pellimora.Game.Services;
 
@@ -154,5 +155,12 @@ public sealed class LobbyScene : Component
         return false;
     }
 
-    void PopUpMaxLevelAlert() => PopupManager.Instance.ShowPopup(Library.PopUpMaxLevelAlert);
+    void PopUpMaxLevelAlert()
+    {
+        var alert = PopupManager.Instance.ShowPopup<PopUpMaxLevelAlert>(Library.PopUpMaxLevelAlert);
+        alert.SetPopupClosedAction(() =>
+        {
+            if (alert.IsPlay) OnRandomLevelStart();
+        });
+    }
 }

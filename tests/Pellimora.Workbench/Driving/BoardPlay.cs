@@ -55,6 +55,7 @@ public static class BoardPlay
 
         /// <summary>Waits until the whole board has appeared and the first move can be made.</summary>
         public Driver UntilPlayOpens() => game
+            .Until(() => Published<GameManager>.OrNull is not null, what: "a level")
             .Until(() => HasPlayOpened() || game.IsDecided, 2 * LongestTurn, "play to open")
             .UntilTurnEnds()
             .Until(() => game.IsDecided || MapDataManager.Instance.GetAllSlots().All(HasAppeared));

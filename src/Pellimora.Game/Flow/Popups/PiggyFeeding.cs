@@ -17,6 +17,7 @@ public sealed class PiggyFeeding : Component
     const float BounceTime = 1;
     const float FullSoundDelay = 1.8f;
     const float LingerTime = 1.5f;
+    const float LeaveTime = 0.2f;
 
     /// <summary>The flight into a bank that has room.</summary>
     public required Template piggyJewelCollectEffectA { get; init; }
@@ -49,6 +50,7 @@ public sealed class PiggyFeeding : Component
         void Linger() => After(LingerTime, () =>
         {
             txtPiggyJewel.Node.Active = false;
+            pigContainer.ScaleTo(0, LeaveTime).OnComplete(() => pigContainer.Active = false);
             onComplete();
         });
     }

@@ -139,7 +139,16 @@ public sealed class PopUpLevelSuccess : DefaultPopup
         PopupLibrary.Instance.ShowPopupBackground(lighter: false, BackdropFadeTime, 0);
         manAni.Node.Active = womanAni.Node.Active = txtGreat.Node.Active = true;
         After(BoomDelay, () => coinBackLight.Node.Active = coinBoomParticle.Active = true);
-        After(ButtonsDelay, () => buttonPanel.Active = !isCommitted);
+        After(ButtonsDelay, ShowButtons);
+    }
+
+    void ShowButtons()
+    {
+        if (isCommitted) return;
+
+        buttonPanel.Active = true;
+        // The board blocked the key when it left.
+        BackButtonHandler.Instance.BlockBackButton(false);
     }
 
     void DoubleCoins(Action then)
@@ -184,8 +193,6 @@ public sealed class PopUpLevelSuccess : DefaultPopup
 
     void Leave()
     {
-        // A pause window that the win pushed aside must not come back in the lobby.
-        PopupManager.Instance.DiscardWaiting();
         base.Close();
         UILoadingBlocker.Instance.CloseLoadingBlocker();
         GameManager.Instance.LevelFinish(GAME_FINISH_TYPE.DEFAULT);

@@ -16,7 +16,6 @@ public sealed partial class LevelResultChecker
     {
         if (level_finish || currentResult == CURRENT_LEVEL_RESULT.SUCCESS) return;
 
-        PopupManager.Instance.ClearAll();
         ReportLoss(MapDataManager.Instance.GetRemainBlockOnLevelResult(), State.moveCount.Value);
         Leave(GAME_FINISH_TYPE.QUIT);
     }
@@ -24,6 +23,7 @@ public sealed partial class LevelResultChecker
     static void Leave(GAME_FINISH_TYPE finishType)
     {
         level_finish = true;
+        PopupManager.Instance.ClearAll();
         GameManager.Instance.HideBoard(() => GameManager.Instance.LevelFinish(finishType));
     }
 

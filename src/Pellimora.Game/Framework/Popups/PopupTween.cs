@@ -3,6 +3,10 @@ namespace Pellimora.Game.Framework;
 /// <summary>The scripted entrance of the level-entry popups. A part that a popup lacks is skipped.</summary>
 public sealed class PopupTween : Component
 {
+    /// <summary>Where the two characters' nodes come to rest.</summary>
+    public static readonly Vector2 FemaleSpot = new(-608, 290), MaleSpot = new(642, 490);
+
+    const float CharacterStartY = -755;
     const float CharacterRiseTime = 0.4f;
     const float BounceTime = 0.5f;
 
@@ -19,16 +23,16 @@ public sealed class PopupTween : Component
     {
         foreach (var part in (Node?[])[UITop, UiMid, UIBot]) part?.Scaled(0.01f);
         MainBG?.Scaled(1, 0.025f).ScaleTo(1, 0.15f).Eased(Ease.Linear);
-        CharFemale?.At(-608, -755);
-        CharMale?.At(642, -755);
+        CharFemale?.At(FemaleSpot.X, CharacterStartY);
+        CharMale?.At(MaleSpot.X, CharacterStartY);
         yield return Wait.Seconds(0.2f);
 
         foreach (var part in (Node?[])[UITop, UiMid, UIBot, CharFemale, CharMale]) part?.Active = true;
         UITop?.Scaled(0.025f, 1).ScaleTo(1, 0.08f).Eased(Ease.Linear);
-        CharFemale?.MoveYTo(290, CharacterRiseTime).Eased(Ease.OutCirc);
+        CharFemale?.MoveYTo(FemaleSpot.Y, CharacterRiseTime).Eased(Ease.OutCirc);
         yield return Wait.Seconds(0.08f);
 
-        CharMale?.MoveYTo(490, CharacterRiseTime).Eased(Ease.OutCirc);
+        CharMale?.MoveYTo(MaleSpot.Y, CharacterRiseTime).Eased(Ease.OutCirc);
         yield return Wait.Seconds(0.05f);
 
         UiMid?.ScaleTo(1, BounceTime).Eased(Ease.OutBounce);

@@ -24,8 +24,19 @@ public sealed class AdvertManager : Singleton<AdvertManager>
     public void WatchOrTakeReward(Enum_AD_Type adType, Action<bool> onResult)
     {
         if (userResultCallback is not null) return;
-        if (IsReadyRewardAD()) RewardADRequest(adType, onResult);
-        else onResult(true);
+        if (!IsReadyRewardAD())
+        {
+            onResult(true);
+            return;
+        }
+
+        // An advert takes a moment to cover the screen, and the popup that waits for it must not be used or closed meanwhile.
+        UILoadingBlocker.Instance.ShowLoadingBlocker(bHideLoadingAnimation: true);
+        RewardADRequest(adType, earned =>
+        {
+            UILoadingBlocker.Instance.CloseLoadingBlocker();
+            onResult(earned);
+        });
     }
 
     /// <summary>When it answers false, it has started a new load.</summary>

@@ -18,24 +18,31 @@ public static class BoosterShops
         [(int)BOOSTER_IID.WILD] = "booster_ufo",
     };
 
-    public static Node InLevel() =>
-        Shop((view, close) => new PopUpIngameItemShopSandoviel { view = view, btnClose = close }).Holding(IngamePopups.Purse());
+    public static Node InLevel() => Shop((view, close) => new PopUpIngameItemShopSandoviel { view = view, btnClose = close });
 
     public static Node BeforeLevel() => Shop((view, close) => new PopUpBoosterShop { view = view, btnClose = close });
 
     public static string IconOf(BOOSTER_IID iid) => Icons[(int)iid];
 
+    /// <summary>The player's jewels, for a popup that asks for some.</summary>
+    public static Node Purse()
+    {
+        var pill = Kit.Pill("icon_jewel", "", 280).Having(out Label amount);
+        amount.Node.Add(new LiveText(() => $"{DataManager.MyInfo.GetCash():N0}"));
+        return pill.At(Screen.Size / 2 - new Vector2(190, 80));
+    }
+
     static Node Shop(Func<BundleShopView, Button, BundleShopPopup> make)
     {
         var icons = Icons.ToDictionary(item => item.Key, item => Kit.Showcase(item.Value, 250).Hidden());
-        var count = Kit.Badge("", Tone.Teal, 104).At(130, -90).Having(out Label amount);
+        var count = Kit.Row(2, Kit.Display("x", 64), Kit.Display("", 88).Having(out Label amount)).At(140, -100);
         var dialog = Kit.Dialog("Booster", out var close,
                 new Node("Item", [.. icons.Values, count]).Sized(300, 300),
-                Kit.Body("").Having(out Label description),
+                Kit.Body("", 560).Having(out Label description),
                 Kit.PriceButton("Buy", "icon_jewel", "", Tone.Go, out var buy, ButtonSize.Large, 480).Having(out Label price, "Price"))
             .Having(out Label title, "Title");
 
         var view = new BundleShopView { txtTitle = title, txtDesc = description, txtJewel = price, txtItemCount = amount, iconList = icons };
-        return new Node("Shop", dialog).With(make(view, close), out var popup).OnClick(buy, popup.Buy);
+        return new Node("Shop", dialog, Purse()).With(make(view, close), out var popup).OnClick(buy, popup.Buy);
     }
 }

@@ -7,9 +7,6 @@ namespace Pellimora.Scenes.Level;
 /// <summary>The popups on the way into a level.</summary>
 public static class EntryPopups
 {
-    /// <summary>Where the hosts' feet end up. The entrance moves the nodes that hold them to heights of its own.</summary>
-    const float Ground = -400;
-
     public static Node LevelStart() =>
         Entry("Play", Boosters(), Mood.Welcoming, view => new LevelStartPopup { view = view, goalCodeTable = BlockCatalog.GoalCodes });
 
@@ -18,13 +15,12 @@ public static class EntryPopups
     public static Node Restart() =>
         Entry("Try again", LivesLeft(), Mood.Worried, view => new PopUpLevelRestart { view = view, goalCodeTable = BlockCatalog.GoalCodes });
 
-    public static Node AllCleared() => Hosts.Flanking(
+    public static Node AllCleared() => new Node("AllCleared", Confetti.Falling(), Hosts.Flanking(
             Kit.Dialog("Champion!", out var close,
                 Kit.Showcase("trophy", 280),
                 Kit.Body("You have cleared every level!\nPlay extra levels to earn more coins.", 740),
                 Kit.Button("Play", Tone.Go, out var play, ButtonSize.Large, width: 480)),
-            Mood.Cheering)
-        .Holding(Confetti.Falling())
+            Mood.Cheering))
         .With(new PopUpMaxLevelAlert { btnClose = close }, out var popup)
         .OnClick(play, popup.Play);
 
@@ -33,7 +29,7 @@ public static class EntryPopups
             new Node("Backdrop").Filling().With(new Box(Color.Black.WithAlpha(0.7f))).With(new Hotspot()),
             Motions.PoppingIn(Kit.Dialog("Not enough coins", out var close,
                 Kit.Showcase("icon_coin"),
-                Kit.Body("Every level that you win earns coins."),
+                Kit.Body("Play a level to earn\nmore coins for the town!"),
                 Kit.Button("Play", Tone.Go, out var play, ButtonSize.Large, width: 480))))
         .Filling()
         .Sorted(OverlayOrder.Popups - 1)
@@ -54,8 +50,9 @@ public static class EntryPopups
             .Having(out Label title, "Title");
 
         var root = new Node("Entry",
-                new Node("Taylor", Hosts.Taylor(mood).At(-92, Ground - 290)).Hidden().As(out var taylor),
-                new Node("Ben", Hosts.Ben(mood).At(58, Ground - 490)).Hidden().As(out var ben),
+                new Node("Taylor", Hosts.Taylor(mood).At(Hosts.Spot with { X = -Hosts.Spot.X } - PopupTween.FemaleSpot))
+                    .Hidden().As(out var taylor),
+                new Node("Ben", Hosts.Ben(mood).At(Hosts.Spot - PopupTween.MaleSpot)).Hidden().As(out var ben),
                 dialog)
             .With(new PopupTween { MainBG = dialog, UITop = goals, UiMid = middle, UIBot = buttons, CharFemale = taylor, CharMale = ben },
                 out var tween);

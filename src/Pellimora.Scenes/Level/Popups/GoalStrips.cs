@@ -42,7 +42,7 @@ public static class GoalStrips
     {
         var icon = new Node("Icon").Sized(IconSize, IconSize).With(new Image { KeepAspect = true });
         var start = 0.8f + 0.12f * index;
-        return new Node("Goal", icon, Kit.Display("", 52).Anchored(Anchors.BottomRight, -16, 22))
+        return new Node("Goal", icon, Kit.Display("", 52).Pivoted(Anchors.Right).Anchored(Anchors.BottomRight, 20, 22))
             .Sized(IconSize, IconSize)
             .With(Animator.Playing(new Clip("Hop", HopPeriod, loops: true)
                 .MoveY(icon, (start, 0), (start + 0.18f, 16, Ease.OutQuad), (start + 0.6f, 0, Ease.OutBounce))));

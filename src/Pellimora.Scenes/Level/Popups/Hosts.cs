@@ -11,8 +11,11 @@ public enum Mood
 /// <summary>Taylor and Ben, who stand beside the popups around a level. A host's origin is between its feet.</summary>
 public static class Hosts
 {
-    const float Stature = 3;
-    const float LawnScale = 0.92f;
+    /// <summary>Where Ben stands beside a dialog. Taylor stands opposite.</summary>
+    public static readonly Vector2 Spot = new(720, -380);
+
+    const float Stature = 2.6f;
+    const float LawnScale = 0.84f;
 
     public static Node Taylor(Mood mood) => OnLawn(Figure("taylor", shoulder: 18, mood, beat: 1));
 
@@ -20,7 +23,7 @@ public static class Hosts
 
     /// <summary>Puts one on each side of a dialog.</summary>
     public static Node Flanking(Node dialog, Mood mood) =>
-        new("Flanked", Taylor(mood).At(-700, -400), Ben(mood).At(700, -400), dialog);
+        new("Flanked", Taylor(mood).At(-Spot.X, Spot.Y), Ben(mood).At(Spot), dialog);
 
     static Node OnLawn(Node figure) => new("Host",
         new Node().With(new Image("celebration_lawn")).Scaled(LawnScale),
@@ -45,8 +48,8 @@ public static class Hosts
             clip.MoveY(figure, (0.15f * length, 0), (0.45f * length, 20, Ease.OutQuad), (0.75f * length, 0, Ease.InQuad))
                 .Stretch(figure, (0, Vector2.One), (0.12f * length, new Vector2(1.04f, 0.94f)), (0.3f * length, new Vector2(0.98f, 1.03f)),
                     (0.75f * length, Vector2.One), (0.85f * length, new Vector2(1.04f, 0.95f)), (length, Vector2.One));
-            Swing(left, -85, -118);
-            Swing(right, 70, 100);
+            Swing(left, -100, -128);
+            Swing(right, 84, 110);
             Swing(head, -4, 4);
         }
         else
@@ -59,8 +62,8 @@ public static class Hosts
         if (mood == Mood.Welcoming)
         {
             var eyes = head.Require<Image>();
-            clip.Rotate(left, (0.1f, 0), (0.45f, -112, Ease.OutBack), (0.7f, -88, Ease.InOutSine), (0.95f, -115, Ease.InOutSine),
-                    (1.2f, -88, Ease.InOutSine), (1.45f, -112, Ease.InOutSine), (2, 0, Ease.InOutSine))
+            clip.Rotate(left, (0.1f, 0), (0.45f, -124, Ease.OutBack), (0.7f, -100, Ease.InOutSine), (0.95f, -126, Ease.InOutSine),
+                    (1.2f, -100, Ease.InOutSine), (1.45f, -124, Ease.InOutSine), (2, 0, Ease.InOutSine))
                 .Drive(() => eyes.Sprite, sprite => eyes.Sprite = sprite, null,
                     (0, eyes.Sprite), (2.5f, Sprite.Named($"{who}_head_blink")), (2.62f, eyes.Sprite));
         }

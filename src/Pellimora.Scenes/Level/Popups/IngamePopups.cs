@@ -1,5 +1,4 @@
 using Pellimora.Game.Board;
-using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 
 namespace Pellimora.Scenes.Level;
@@ -33,22 +32,14 @@ public static class IngamePopups
 
     public static Node BuyMoves() => MovesOffer("Out of moves!", 5, "Keep going with\n5 more moves!", out var close, out var strips,
             Kit.PriceButton("Play on", "icon_jewel", $"{PopUpLevelFailSlide.price}", Tone.Go, out var buy, ButtonSize.Large))
-        .Holding(Purse())
+        .Holding(BoosterShops.Purse())
         .With(new PopUpLevelFailSlide { btnClose = close, _uiGoals = strips }, out var popup)
         .OnClick(buy, popup.BuyMove);
 
-    public static Node AdvertMoves() => MovesOffer("One more chance!", 3, "Watch a short advert\nfor 3 more moves!", out var close,
+    public static Node AdvertMoves() => MovesOffer("Last chance!", 3, "Watch a short advert\nfor 3 more moves!", out var close,
             out var strips, Kit.Button("Watch", Tone.Plum, out var watch, ButtonSize.Large, width: 500, icon: "icon_advert"))
         .With(new PopUpIngameMoveRewardAD { btnClose = close, _uiGoals = strips }, out var popup)
         .OnClick(watch, popup.AddByAD);
-
-    /// <summary>The player's jewels, for a popup that asks for some: the lobby's bar is not there during a level.</summary>
-    public static Node Purse()
-    {
-        var pill = Kit.Pill("icon_jewel", "", 280).Having(out Label amount);
-        amount.Node.Add(new LiveText(() => $"{DataManager.MyInfo.GetCash():N0}"));
-        return pill.At(Screen.Size / 2 - new Vector2(190, 80));
-    }
 
     static Node MovesOffer(string title, int moves, string pitch, out Button close, out UIGoalItem[] strips, Node button)
     {

@@ -20,9 +20,8 @@ public static class OptionPopups
             Kit.Button("Connect profile", Tone.Teal, out var connect, width: ButtonWidth),
             Kit.Button("Disconnect", Tone.Teal, out var disconnect, width: ButtonWidth).Hidden(),
             Kit.Button("Quit game", Tone.Danger, out var quit, width: ButtonWidth),
-            Kit.Column(0,
-                Kit.TextBox("", TextStyles.Caption with { Size = 27 }, 640, 36).Having(out Label userId),
-                Kit.TextBox("", TextStyles.Caption with { Size = 27 }, 640, 36).Having(out Label version)))
+            Kit.Row(14, Kit.Tag("Player"), Kit.TextBox("", TextStyles.Caption, 200, 56).Having(out Label userId),
+                Kit.Gap(60), Kit.Caption("").Having(out Label version)))
         .With(new OptionPopup
         {
             switches = switches, userIdText = userId, versionText = version, connectButton = connect.Node, disconnectButton = disconnect.Node,

@@ -10,12 +10,12 @@ public static class SuccessLayout
 
     public static Node Popup()
     {
-        var count = Kit.Text("0", TextStyles.Display(120, Tone.Sun)).At(0, CoinY - 225).Hidden().Having(out Label coins);
+        var count = Kit.Row(6, Kit.Display("+", 96), Kit.Display("0", 120).Having(out Label coins)).At(0, CoinY - 225).Hidden();
         var root = new Node("Success",
             new Node("Shield").Sized(Screen.Width, Screen.Height).With(new Hotspot()),
             BackLight(out var backLight),
-            Host(Hosts.Taylor(Mood.Cheering), -700, PopUpLevelSuccess.WomanDown, delay: 0, out var taylor),
-            Host(Hosts.Ben(Mood.Cheering), 700, PopUpLevelSuccess.ManDown, delay: 0.1f, out var ben),
+            Host(Hosts.Taylor(Mood.Cheering), -690, PopUpLevelSuccess.WomanDown, delay: 0, out var taylor),
+            Host(Hosts.Ben(Mood.Cheering), 690, PopUpLevelSuccess.ManDown, delay: 0.1f, out var ben),
             Great(out var great),
             Boom().Hidden().As(out var boom),
             Motions.PoppingIn(Motions.Bobbing(Kit.Picture("icon_coin", 290), 14, 2)).At(0, CoinY).Hidden().As(out var coin),
@@ -61,7 +61,7 @@ public static class SuccessLayout
     static Node Host(Node host, float x, string down, float delay, out Effector effector) => Staged(host, down, out effector,
             new Clip("Up", delay + 0.5f).MoveY(host, (delay, -Screen.Height), (delay + 0.5f, 0, Ease.OutBack)),
             new Clip(down, DownTime).MoveY(host, (delay, 0), (DownTime, -Screen.Height, Ease.InBack)))
-        .At(x, -330);
+        .At(x, -290);
 
     static Node BackLight(out Effector effector)
     {
@@ -80,7 +80,7 @@ public static class SuccessLayout
     /// <summary>The letters land one by one on a ribbon under the bunting, and then go on rippling.</summary>
     static Node Great(out Effector effector)
     {
-        var style = TextStyles.Display(150, Tone.Danger) with { Fill = Color.Hex(0xffe36a) };
+        var style = TextStyles.Display(138, Tone.Danger) with { Fill = Color.Hex(0xffe36a) };
         var letters = "GREAT!".Select((letter, index) =>
         {
             var (glyph, crest) = (Kit.Text($"{letter}", style), 0.3f + 0.1f * index);
@@ -93,11 +93,11 @@ public static class SuccessLayout
             Bunting(side: -1),
             Bunting(side: 1),
             new Node("Ribbon").Sized(760, 200).With(new Image("kit_ribbon")).Scaled(1.5f).At(0, 350),
-            Kit.Row(-14, letters).At(0, 392));
+            Kit.Row(8, letters).At(0, 386));
         const string Down = PopUpLevelSuccess.GreatDown;
         return Staged(banner, Down, out effector,
             new Clip("Drop", 0.45f).MoveY(banner, (0, 400), (0.45f, 0, Ease.OutCubic)),
-            new Clip(Down, DownTime).MoveY(banner, (0, 0), (DownTime, 420, Ease.InCubic)));
+            new Clip(Down, DownTime).MoveY(banner, (0, 0), (DownTime, 420, Ease.InCubic)).Show(banner, until: DownTime));
     }
 
     static Node Bunting(int side)
