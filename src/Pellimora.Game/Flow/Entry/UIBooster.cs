@@ -50,7 +50,8 @@ public sealed class UIBooster : Component
     {
         Log.Info($"{iid} 아이템 없음");
         Log.Info($"{iid} 구매 팝업");
-        var shop = PopupManager.Instance.ShowPopup<PopUpBoosterShop>(PopupLibrary.Instance.PopUpBoosterShop, showAfterActiveIsClosed: false);
+        var shop = PopupManager.Instance.ShowPopup<PopUpBoosterShop>(
+            PopupLibrary.Instance.PopUpBoosterShop, showAfterActiveIsClosed: false);
         shop.SetIID((int)iid);
         shop.SetPopupClosedAction(Init);
     }

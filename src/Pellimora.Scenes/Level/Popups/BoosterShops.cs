@@ -42,7 +42,10 @@ public static class BoosterShops
                 Kit.PriceButton("Buy", "icon_jewel", "", Tone.Go, out var buy, ButtonSize.Large, 480).Having(out Label price, "Price"))
             .Having(out Label title, "Title");
 
-        var view = new BundleShopView { txtTitle = title, txtDesc = description, txtJewel = price, txtItemCount = amount, iconList = icons };
+        var view = new BundleShopView
+        {
+            txtTitle = title, txtDesc = description, txtJewel = price, txtItemCount = amount, iconList = icons,
+        };
         return new Node("Shop", dialog, Purse()).With(make(view, close), out var popup).OnClick(buy, popup.Buy);
     }
 }

@@ -4,7 +4,8 @@ namespace Pellimora.Scenes.Level;
 public static class Confetti
 {
     static readonly string[] Shapes = ["confetti_slip", "confetti_slip", "confetti_curl", "confetti_dot"];
-    static readonly Color[] Colours = [.. new[] { 0xff6b5e, 0xffc93c, 0x3cc8be, 0xab62ee, 0x8be04e, 0xff92c8 }.Select(rgb => Color.Hex(rgb))];
+    static readonly Color[] Colours =
+        [.. new[] { 0xff6b5e, 0xffc93c, 0x3cc8be, 0xab62ee, 0x8be04e, 0xff92c8 }.Select(rgb => Color.Hex(rgb))];
 
     /// <summary>Drifts down the whole screen for as long as it is shown.</summary>
     public static Node Falling() => new Node("Confetti").At(0, Screen.Height / 2 + 40).With(new Particles(Shapes)

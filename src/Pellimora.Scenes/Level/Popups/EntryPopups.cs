@@ -12,8 +12,8 @@ public static class EntryPopups
 
     public static Node ExtraLevel() => Entry("Play", Boosters(), Mood.Welcoming, view => new PopUpRandomLevelStart { view = view });
 
-    public static Node Restart() =>
-        Entry("Try again", LivesLeft(), Mood.Worried, view => new PopUpLevelRestart { view = view, goalCodeTable = BlockCatalog.GoalCodes });
+    public static Node Restart() => Entry("Try again", LivesLeft(), Mood.Worried,
+        view => new PopUpLevelRestart { view = view, goalCodeTable = BlockCatalog.GoalCodes });
 
     public static Node AllCleared() => new Node("AllCleared", Confetti.Falling(), Hosts.Flanking(
             Kit.Dialog("Champion!", out var close,

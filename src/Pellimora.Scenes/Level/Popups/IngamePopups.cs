@@ -24,7 +24,9 @@ public static class IngamePopups
             Kit.Dialog("Give up?", out var close,
                 Motions.Breathing(Kit.Picture("icon_heart_broken", 240)),
                 Kit.Body("If you leave now, you lose\nthe life that this level cost."),
-                Kit.Row(Kit.Button("Give up", Tone.Danger, out var quit, width: 350), Kit.Button("Stay", Tone.Go, out var stay, width: 350))),
+                Kit.Row(
+                    Kit.Button("Give up", Tone.Danger, out var quit, width: 350),
+                    Kit.Button("Stay", Tone.Go, out var stay, width: 350))),
             Mood.Worried)
         .With(new PopUpExitIngame { btnClose = close }, out var popup)
         .OnClick(quit, popup.GameExit)

@@ -24,7 +24,11 @@ public static class OptionPopups
                 Kit.Gap(60), Kit.Caption("").Having(out Label version)))
         .With(new OptionPopup
         {
-            switches = switches, userIdText = userId, versionText = version, connectButton = connect.Node, disconnectButton = disconnect.Node,
+            switches = switches,
+            userIdText = userId,
+            versionText = version,
+            connectButton = connect.Node,
+            disconnectButton = disconnect.Node,
         }, out var popup)
         .OnClick(connect, popup.OnConnect)
         .OnClick(disconnect, popup.OnDisconnect)

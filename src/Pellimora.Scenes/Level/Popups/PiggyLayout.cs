@@ -45,7 +45,8 @@ public static class PiggyLayout
             return new Clip(trigger, Last + 0.8f)
                 .Stretch(pig, [.. squashes])
                 .MoveY(pig, (Last, 0), (Last + 0.22f, 70, Ease.OutQuad), (Last + 0.8f, 0, Ease.OutBounce))
-                .Drive(() => picture.Sprite, to => picture.Sprite = to, null, (0, Sprite.Named(before)), (First + Lag, Sprite.Named(after)));
+                .Drive(() => picture.Sprite, to => picture.Sprite = to, null,
+                    (0, Sprite.Named(before)), (First + Lag, Sprite.Named(after)));
         }
     }
 

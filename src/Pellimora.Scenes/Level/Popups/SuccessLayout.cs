@@ -103,7 +103,8 @@ public static class SuccessLayout
     static Node Bunting(int side)
     {
         var line = new Node("Bunting").With(new Image("celebration_bunting")).At(side * 980, 590).Scaled(-side, 1);
-        return line.With(Animator.Playing(new Clip("Sway", 3, loops: true).Rotate(line, (0, 0), (1.5f, side, Ease.InOutSine), (3, 0, Ease.InOutSine))));
+        return line.With(Animator.Playing(new Clip("Sway", 3, loops: true)
+            .Rotate(line, (0, 0), (1.5f, side, Ease.InOutSine), (3, 0, Ease.InOutSine))));
     }
 
     static Node Boom() => new("Boom",
