@@ -70,7 +70,7 @@ public sealed class PurchaseInfo
     public int totlaPurchaseJewelCount;
 }
 
-/// <summary>The reward for an episode whose clear has been reported, until the player has claimed it.</summary>
+/// <summary>The reward for an episode that has been finished, until the player has claimed it.</summary>
 public sealed class OwedEpisodeReward
 {
     public int episodeCode;
