@@ -79,6 +79,8 @@ public static class BoardPlay
 
         public string CoverAt(string position) => LevelCodeOf(game.Cell(position).GetBlockCover());
 
+        public UIHardItem BoosterButton(Enum_ItemIID booster) => game.All<UIHardItem>().Single(item => item.iid == booster);
+
         public Driver Tap(string position) => game.Click(game.Cell(position).Node.ScreenPosition);
 
         /// <summary>Presses one cell and drags to another.</summary>
@@ -92,7 +94,7 @@ public static class BoardPlay
         public Driver UseBooster(Enum_ItemIID booster, string position)
         {
             var cell = game.Cell(position);
-            var button = game.All<UIHardItem>().Single(item => item.iid == booster).Node.GetAllWithin<Button>()[0];
+            var button = game.BoosterButton(booster).Node.GetAllWithin<Button>()[0];
             DataManager.MyInfo.UpdateItemCount((int)booster, 1);
             game.Click(button);
             return HardItemManager.Instance.CheckUseEnable(cell) ? game.Tap(position) : game.Click(button);

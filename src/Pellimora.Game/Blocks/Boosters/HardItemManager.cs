@@ -18,7 +18,7 @@ public sealed class HardItemManager : Component
     public required HintController hintController { get; init; }
     public required InputController inputController { get; init; }
 
-    /// <summary>Darkens what the chosen booster cannot hit. It lies between the floor and the blocks, and is two units square.</summary>
+    /// <summary>Darkens what the chosen booster cannot hit. It lies between the floor and the blocks.</summary>
     public required Node blocker { get; init; }
 
     /// <summary>Chooses a booster, or puts it back at the second press.</summary>
@@ -66,7 +66,6 @@ public sealed class HardItemManager : Component
         hintController.StopTimer();
         _selectedItem = button;
         SetUseEnableBlocks();
-        blocker.Scale = Screen.Size / 2;
         blocker.Active = true;
         button.selectedEffect.Active = true;
     }

@@ -9,7 +9,7 @@ namespace Pellimora.Game.Blocks;
 public enum INGAME_HARD_ITEM_UI_STATE { LOCK, BUY, USE }
 
 /// <summary>A booster's button in the level's bar, with its lock, its stock or its plus sign.</summary>
-public class UIHardItem : Component
+public sealed class UIHardItem : Component
 {
     /// <summary>The first level on which boosters can be used.</summary>
     public const int UnlockLevel = 6;
@@ -79,15 +79,3 @@ public class UIHardItem : Component
         && TurnCompleteController.IS_TURN_COMPLETE
         && GameManager.Instance.currentState == IN_GAME_STATE.PLAYING;
 }
-
-/// <summary>The hammer's button.</summary>
-public sealed class UIHammer : UIHardItem;
-
-/// <summary>The bomb's button.</summary>
-public sealed class UIBomb : UIHardItem;
-
-/// <summary>The vacuum's button.</summary>
-public sealed class UIColRemover : UIHardItem;
-
-/// <summary>The drill's button.</summary>
-public sealed class UIRowRemover : UIHardItem;

@@ -10,11 +10,8 @@ static class BoosterLayout
     /// <summary>Above the floor and the blocks that the manager lowers onto it.</summary>
     const int CoverOrder = 50;
 
-    static readonly Color Dusk = Color.Hex(0x140c2e, 0.68f);
-
     public static Node Build(HintController hints, InputController input) => new Node("Boosters",
-            new Node("Dark cover").Sized(2, 2).Sorted(SortingLayers.Tile, CoverOrder).With(new Box(Dusk)).Hidden().As(out var blocker),
-            new Node("Targets").Sorted(SortingLayers.Tile, CoverOrder + 1).With(new BoosterTargets(blocker)))
+            new Node("Dark cover").Sorted(SortingLayers.Tile, CoverOrder).With(new BoosterCover()).Hidden().As(out var blocker))
         .With(new HardItemManager { hintController = hints, inputController = input, blocker = blocker })
         .With(new HardItemFactory { itemTemplates = Controllers().ToDictionary() });
 

@@ -1,0 +1,100 @@
+using Pellimora.Game.Blocks;
+using Pellimora.Game.Board;
+
+namespace Pellimora.Tests.Blocks;
+
+public class PairingTests
+{
+    [Theory]
+    [InlineData("H1", "H2", "....1..../....1..../....1..../....1..../111--1111/....1..../....1..../....1..../--..1....")]
+    [InlineData("T1", "T2", "........./........./..22222../..24442../..2--42../..24442../..22222../........./--.......")]
+    [InlineData("V1", "T2", "...111.../...111.../...111.../111111111/111--1111/111111111/...111.../...111.../--.111...")]
+    [InlineData("U", "U", "111111111/111111111/111111111/111111111/111--1111/111111111/111111111/111111111/--1111111")]
+    public void A_pairing_hits_its_pattern(string moved, string partner, string hits)
+    {
+        using var game = Pair(moved, partner);
+        Assert.Equal(hits, game.Hits());
+        AssertNothingIsLeftOver(game);
+    }
+
+    [Theory]
+    [InlineData("B1", "B2", "", 3)]
+    [InlineData("B1", "V2", "", 3 + 8)]
+    [InlineData("H1", "B2", "", 3 + 7)]
+    [InlineData("B1", "T2", "", 3 + 2 * 7)]
+    [InlineData("U", "H2", "2,7=2 7,2=2 6,6=3", 8 + 8)]
+    [InlineData("T2", "U", "2,7=2 7,2=T2 6,6=3", 2 * 2 * 8)]
+    [InlineData("U", "B2", "2,7=2 7,2=2 6,6=3", 2)]
+    [InlineData("U", "T2", "6,6=3", 0)]
+    public void A_pairing_deals_its_hits(string moved, string partner, string others, int hits)
+    {
+        using var game = Pair(moved, partner, others);
+        Assert.Equal(hits, game.Hits().Where(char.IsDigit).Sum(digit => digit - '0'));
+        AssertNothingIsLeftOver(game);
+    }
+
+    [Fact]
+    public void A_UFO_makes_row_and_column_rockets_by_turns()
+    {
+        using var game = Yard.With("3,4=U 4,4=H2 2,7=2 6,7=2 7,2=2");
+        game.Drag("3,4", "4,4").Until(() => game.CodeAt("7,2") != "b2");
+
+        Assert.Equal(game.CodeAt("2,7"), game.CodeAt("7,2"));
+        Assert.Equal(["R0_b2", "R1_b2"], new[] { game.CodeAt("2,7"), game.CodeAt("6,7") }.Order());
+    }
+
+    [Fact]
+    public void Two_TNTs_blast_twice_also_when_the_pairing_comes_from_the_pool_again()
+    {
+        using var game = Yard.With("1,7=T1 2,7=T2 6,2=T1 7,2=T2");
+        game.Swap("1,7", "2,7").Wait(SpawnPool.RestTime).Swap("6,2", "7,2");
+        Assert.Equal(4, game.HitsAt("8,2"));
+    }
+
+    [Fact]
+    public void A_swallowed_block_that_survives_goes_back_to_its_cell()
+    {
+        using var game = Pair("H1", "T2", "3,3=3o 5,3=p3");
+        foreach (var (cell, code) in new[] { ("3,3", "b3"), ("5,3", "opo2") })
+        {
+            Assert.Equal(code, game.CodeAt(cell));
+            Assert.Equal(game.Cell(cell).Node.Position, game.Cell(cell).getBlock()!.Node.Position);
+        }
+    }
+
+    [Fact]
+    public void The_TNT_of_a_TNT_and_a_boomerang_keeps_its_colour_and_falls_with_the_board()
+    {
+        using var game = Yard.With("3,4=B1 4,4=T5 4,3=w 4,2=_");
+        game.Drag("3,4", "4,4").Until(() => game.CodeAt("4,4") == "T_b5" && game.All<BlockTNT>()[0].currentState == BLOCK_STATE.SUPER);
+
+        Assert.Same(BlockBoard.Instance.Node, game.Find<BlockTNT>().Node.Parent);
+        Assert.Empty(game.All<BlockMix>());
+    }
+
+    [Theory]
+    [InlineData("H2")]
+    [InlineData("B2")]
+    public void Special_blocks_that_a_UFO_makes_under_covers_become_ordinary_ones(string special)
+    {
+        using var game = Pair("U", special, "2,7=2k3");
+        Assert.Equal("oro2", game.CoverAt("2,7"));
+        Assert.Equal(BLOCK_STATE.IDLE, Assert.IsType<SpecialBlock>(game.Cell("2,7").getBlock(), exactMatch: false).currentState);
+    }
+
+    [Fact]
+    public void A_cover_that_goes_with_a_replaced_TNT_counts_once()
+    {
+        using var game = Yard.With("3,4=U 4,4=T2 2,7=T2a3 7,2=1a3 7,7=1a3", "acrylic");
+        Assert.Equal(2, game.Swap("3,4", "4,4").GoalLeft("oac1"));
+    }
+
+    static Driver Pair(string moved, string partner, string others = "") => Yard.With($"3,4={moved} 4,4={partner} {others}").Swap("3,4", "4,4");
+
+    static void AssertNothingIsLeftOver(Driver game)
+    {
+        game.Wait(3);
+        Assert.All(BlockFactory.Instance.ActiveBlocks, block => Assert.NotNull(block.getConnectedSlot()));
+        Assert.DoesNotContain(EffectFactory.Instance.ActiveEffects, effect => effect.Name.StartsWith("FX_Block_"));
+    }
+}
