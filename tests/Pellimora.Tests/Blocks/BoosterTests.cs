@@ -1,6 +1,7 @@
 using Pellimora.Game.Blocks;
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
 
 namespace Pellimora.Tests.Blocks;
 
@@ -34,11 +35,12 @@ public class BoosterTests
 
         Press(game).Wait(0.2f).Tap("4,4").Wait(2);
         Assert.False(HardItemManager.Instance.blocker.Active);
-        Assert.Equal((SortingLayers.Block, 0, stock), (ufo.EffectiveSorting.Layer, game.HitsAt("4,4"), Stock(Enum_ItemIID.Hammer).ItemCount));
+        Assert.Equal(SortingLayers.Block, ufo.EffectiveSorting.Layer);
+        Assert.Equal((0, stock), (game.HitsAt("4,4"), Stock(Enum_ItemIID.Hammer).ItemCount));
     }
 
     [Fact]
-    public void The_last_use_turns_the_count_into_a_plus_sign()
+    public void The_last_use_turns_the_count_into_a_plus_sign_that_opens_the_shop()
     {
         using var game = Yard.With("");
         var button = game.BoosterButton(Enum_ItemIID.Hammer);
@@ -47,6 +49,7 @@ public class BoosterTests
 
         Press(game).Tap("4,4").UntilTurnEnds();
         Assert.Equal((false, true), (button.txtCount.IsRunning, button.iconPlus.IsRunning));
+        Press(game).UntilPopup<PopUpIngameItemShopSandoviel>();
     }
 
     [Fact]

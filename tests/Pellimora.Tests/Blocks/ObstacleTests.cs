@@ -76,7 +76,9 @@ public class ObstacleTests
     public void Popcorn_bursts_over_the_obstacles_around_it_and_sets_off_other_popcorn()
     {
         using var game = Yard.With("4,4=p 5,4=p 3,4=1k");
-        Assert.Equal("........./........./........./...1221../...---1../...1221../........./........./--.......", game.Hammer("4,4").Hits());
+        game.Hammer("4,4");
+
+        Assert.Equal("........./........./........./...1221../...---1../...1221../........./........./--.......", game.Hits());
         Assert.Equal("oro1", game.CoverAt("3,4"));
     }
 
@@ -85,6 +87,15 @@ public class ObstacleTests
     {
         using var game = Driver.InLevel(Yard.Level($"{MatchBeside} 4,4=c", "cushion", moves: 1));
         Assert.True(game.Swap("3,5", "3,4").IsWon);
+    }
+
+    [Theory]
+    [InlineData("1a")]
+    [InlineData("1u")]
+    public void The_turn_waits_for_the_match_that_a_broken_cover_frees(string mark)
+    {
+        using var game = Yard.With($"3,4=1 4,4={mark} 5,4=1", "apple 9");
+        Assert.Equal(6, game.Hammer("4,4").GoalLeft("b1"));
     }
 
     [Fact]

@@ -89,7 +89,8 @@ public class PairingTests
         Assert.Equal(2, game.Swap("3,4", "4,4").GoalLeft("oac1"));
     }
 
-    static Driver Pair(string moved, string partner, string others = "") => Yard.With($"3,4={moved} 4,4={partner} {others}").Swap("3,4", "4,4");
+    static Driver Pair(string moved, string partner, string others = "") =>
+        Yard.With($"3,4={moved} 4,4={partner} {others}").Swap("3,4", "4,4");
 
     static void AssertNothingIsLeftOver(Driver game)
     {

@@ -21,7 +21,8 @@ static class Yard
         foreach (var thing in $"{SpareMove} {things}".Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(thing => thing.Split('=')))
             marks[thing[0]] = thing[1];
 
-        return BoardPlay.Sketch(Draw(" ", cell => marks.GetValueOrDefault(cell, $"w{CrateHits}")), $"moves {moves}; goals {goals}; spawners off");
+        var board = Draw(" ", cell => marks.GetValueOrDefault(cell, $"w{CrateHits}"));
+        return BoardPlay.Sketch(board, $"moves {moves}; goals {goals}; spawners off");
     }
 
     extension(Driver game)

@@ -26,7 +26,7 @@ public sealed class BlockShots : IShotList
         Pairing("rocket-tnt", "H1", "T4", 3.2f),
         Pairing("rocket-boomerang", "H1", "B4", 2),
         Pairing("tnt-tnt", "T1", "T4", 6),
-        Pairing("tnt-boomerang", "T1", "B4", 3.6f),
+        Pairing("tnt-boomerang", "T1", "B4", 5.4f),
         Pairing("boomerang-boomerang", "B1", "B4", 2.4f),
         Pairing("ufo-rocket", "U", "H4", 3.6f),
         Pairing("ufo-tnt", "U", "T4", 4.2f),
@@ -46,9 +46,11 @@ public sealed class BlockShots : IShotList
         Shot.Film("obstacles-bombed", 2.8f, () => Driver.InLevel(Yard, "goals cushion, popcorn, cherry, toast 9")
             .UseBooster(Enum_ItemIID.Bomb, "6,3").Wait(0.7f)),
 
-        Mode("furniture", 3, "4,2", ". . . . . . . . . / . . . . . . . . . / .S .S . .S .S .S .S . . / .S .S . .S .S .S .S . . / . . . . . . . . .", ""),
+        Mode("furniture", 3, "4,2",
+            ". . . . . . . . . / . . . . . . . . . / .S .S . .S .S .S .S . . / .S .S . .S .S .S .S . . / . . . . . . . . .", ""),
         Mode("paint", 2.4f, "4,2", ". . . . . . . / . . . . . . . / .* .* . . .* . . / .* .* . . . . . / .* .* . . . . .", "goals splash"),
-        Mode("flamingo", 4, "3,1", ". . . . . . . / . | . . . | . / . | . F . . . / . . . . . . . / .~ .~ .~ .~ .~ .~ .~", "goals flamingo 3"),
+        Mode("flamingo", 4, "3,1",
+            ". . . . . . . / . | . . . | . / . | . F . . . / . . . . . . . / .~ .~ .~ .~ .~ .~ .~", "goals flamingo 3"),
     ];
 
     static Shot Pairing(string name, string moved, string partner, float seconds) =>
@@ -63,6 +65,7 @@ public sealed class BlockShots : IShotList
     static string BoardAround(string left, string right)
     {
         const string Pieces = ". . . . . . . . .";
-        return string.Join('/', Pieces, Pieces, Pieces, Pieces, $". . . {left} {right} . . . .", Pieces, Pieces, Pieces, "w w2 w w2 w w2 w w2 w");
+        var middle = $". . . {left} {right} . . . .";
+        return string.Join('/', Pieces, Pieces, Pieces, Pieces, middle, Pieces, Pieces, Pieces, "w w2 w w2 w w2 w w2 w");
     }
 }

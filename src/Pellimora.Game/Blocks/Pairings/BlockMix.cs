@@ -2,7 +2,7 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Blocks;
 
-/// <summary>What two swapped special blocks become. It waits in the cell of the one that the player moved, and no hit sets it off.</summary>
+/// <summary>What two swapped special blocks become. It waits in the cell that the player moved to, and no hit sets it off.</summary>
 public abstract class BlockMix : SpecialBlock
 {
     const int BoomerangCount = 3;

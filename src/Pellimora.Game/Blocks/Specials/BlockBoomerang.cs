@@ -78,7 +78,8 @@ public sealed class BlockBoomerang : ColouredSpecialBlock
     void CreateActionEffect(TileSlot from, TileSlot to)
     {
         this.HoldTurn();
-        var effect = EffectFactory.Instance.Play("FX_Block_BAction", from.Node.Parent!, from.Node.Position, $"Block_BAction_{Matching_Code}");
+        var trigger = $"Block_BAction_{Matching_Code}";
+        var effect = EffectFactory.Instance.Play("FX_Block_BAction", from.Node.Parent!, from.Node.Position, trigger);
         effect.Node.Require<BezierMoveTween>()
             .PlayBezier(from.Node.WorldPosition, to.Node.WorldPosition, FlightHeight, FlightTime, () => Attack(from.col, from.row));
     }

@@ -42,7 +42,8 @@ sealed class BoomerangAim(TileSlot launchCell, TileSlot? ownCell)
 
     TileSlot? GetIceTarget()
     {
-        var iced = OtherCells.Where(cell => cell.GetConnectedTileCover() is TileHideCover && cell.getBlock() is not { WasBooTargeted: true });
+        var iced = OtherCells
+            .Where(cell => cell.GetConnectedTileCover() is TileHideCover && cell.getBlock() is not { WasBooTargeted: true });
         return Pick(iced.Where(cell => cell.GetConnectedTileCover() is TileHideCover { hp: 1 })) ?? Pick(iced);
     }
 

@@ -2,7 +2,7 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Blocks;
 
-/// <summary>A special block that a swap can make: it waits as an effect on its cell until the board has settled, and then takes it.</summary>
+/// <summary>A special block that a swap can make: it waits as an effect until the board has settled, then takes its cell.</summary>
 public abstract class PlaceableSpecialBlock : SpecialBlock
 {
     const float StartItemPlaceDelay = 0.5f;

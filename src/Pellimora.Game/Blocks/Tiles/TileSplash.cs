@@ -2,7 +2,7 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Blocks;
 
-/// <summary>A painted cell's place in a vertical run of paint. A bridge is the stroke that joins a lone cell to a new one below it.</summary>
+/// <summary>A painted cell's place in a vertical run of paint. A bridge joins a lone cell to a new one below it.</summary>
 public enum SPLASH_LOCATION_TYPE { ONLY, BRIDGE, TOP, MID, BOTTOM }
 
 /// <summary>The paint of the splash mode. A vertical run of it is drawn as one strip.</summary>
