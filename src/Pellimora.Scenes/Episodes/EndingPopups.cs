@@ -15,8 +15,16 @@ public static class EndingPopups
             Motions.Breathing(Kit.Button("Claim", Tone.Go, out var claim, ButtonSize.Large, width: 480), 1.02f));
         var sparks = new Node("Sparks").With(new Particles("kit_spark")
         {
-            Count = 20, Duration = 1.5f, Loops = true, Radius = (420, 520), Speed = (140, 300), Size = (40, 90), Spin = (-90, 90),
-            Lifetime = 1.5f, FadeIn = 0.2f, Colors = [Color.White, Palette.Sun],
+            Count = 20,
+            Duration = 1.5f,
+            Loops = true,
+            Radius = (420, 520),
+            Speed = (140, 300),
+            Size = (40, 90),
+            Spin = (-90, 90),
+            Lifetime = 1.5f,
+            FadeIn = 0.2f,
+            Colors = [Color.White, Palette.Sun],
         });
         return new Node("", Kit.Picture("kit_glow", 2000).Tinted(Palette.Sun), Kit.Rays(1900).Tinted(Palette.Cream), sparks, dialog)
             .With(new EpisodeRewardPopup(), out var popup)
@@ -49,7 +57,9 @@ public static class EndingPopups
                 new Node("Tape").With(new Image("photo_tape")).Anchored(Anchors.TopRight, -26, -22).Rotated(-38))
             .Sized(Width + 2 * Border, Height + Border + Foot)
             .Rotated(1.5f);
-        return Kit.Dialog("Look what you made!", out var close, photo, Kit.Button("Share", Tone.Go, out var share, width: 420, icon: "icon_share"))
+        return Kit.Dialog("Look what you made!", out var close,
+                photo,
+                Kit.Button("Share", Tone.Go, out var share, width: 420, icon: "icon_share"))
             .With(new PopUpEpisodeShare { imgScreenShot = picture, txtTitle = title }, out var popup)
             .OnClick(share, popup.Share)
             .OnClick(close, popup.Close);

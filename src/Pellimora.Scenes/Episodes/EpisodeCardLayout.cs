@@ -22,7 +22,8 @@ sealed class EpisodeCardLayout
             .Anchored(Anchors.Bottom, 14, 64)
             .Hidden();
         var window = new Node("Window").Filling().With(new Mask { CornerRadius = Corner }).Holding(pictures).Holding(padlock);
-        Picture = new Node("Picture", new Node("Rim").Filling(-Rim).With(new Box(Palette.Bark) { CornerRadius = Corner + Rim }), window, complete, bar)
+        Picture = new Node("Picture",
+                new Node("Rim").Filling(-Rim).With(new Box(Palette.Bark) { CornerRadius = Corner + Rim }), window, complete, bar)
             .Sized(pictureSize.X, pictureSize.Y);
 
         disabled = Kit.Plate("Enter", Tone.Grey, width: ButtonWidth);

@@ -13,11 +13,15 @@ public static class EpisodeSelection
         var windows = new Node("Windows").Filling();
         var career = new UICareerEpisodeCoverFlowController
         {
-            prefEpisodeSelectWindow = new("TownMap", TownMap.Window), windowParent = windows, loadEpisode = loadCareer,
+            prefEpisodeSelectWindow = new("TownMap", TownMap.Window),
+            windowParent = windows,
+            loadEpisode = loadCareer,
         };
         var special = new UISpecialEpisodeCoverFlowController
         {
-            prefEpisodeSelectWindow = new("SpecialEpisodes", SpecialEpisodes.Window), windowParent = windows, loadEpisode = loadSpecial,
+            prefEpisodeSelectWindow = new("SpecialEpisodes", SpecialEpisodes.Window),
+            windowParent = windows,
+            loadEpisode = loadSpecial,
         };
         var tabs = Kit.Row(16,
                 Tab("Town", "icon_map", EPISODE_TYPE.CAREER, out var careerToggle),
@@ -51,7 +55,8 @@ public static class EpisodeSelection
         .With(window)
         .OnClick(close, window.OnClose);
 
-    static Node NewMark() => Motions.Breathing(Kit.Picture("kit_alert", 48), 1.15f, seconds: 1).Anchored(Anchors.TopRight, -18, -14).Hidden();
+    static Node NewMark() =>
+        Motions.Breathing(Kit.Picture("kit_alert", 48), 1.15f, seconds: 1).Anchored(Anchors.TopRight, -18, -14).Hidden();
 
     static Node Tab(string caption, string icon, EPISODE_TYPE track, out Toggle toggle)
     {

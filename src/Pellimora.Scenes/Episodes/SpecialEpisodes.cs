@@ -14,7 +14,13 @@ public static class SpecialEpisodes
     public static Node Window()
     {
         var layout = new CoverFlowLayout { sideGaps = Pitch, centralGap = 0, sideScale = 0.64f, centralScale = 0.81f, animTime = 0.3f };
-        var row = new UICoverFlowView { cell = new(UISpecialEpisodeSelectCell.TemplateName, Cell), layout = layout, dragSpeed = 1 / Pitch, minDragAmount = 0.015f };
+        var row = new UICoverFlowView
+        {
+            cell = new(UISpecialEpisodeSelectCell.TemplateName, Cell),
+            layout = layout,
+            dragSpeed = 1 / Pitch,
+            minDragAmount = 0.015f,
+        };
         return EpisodeSelection.Window(new UISpecialEpisodeSelectWindow { coverFlow = row },
             new Node("Sky").Filling().With(new Image("loading_sky")),
             Kit.Rays(1900).Faded(0.6f),
@@ -43,8 +49,13 @@ public static class SpecialEpisodes
         body.Node.SiblingIndex = 1;
         return cell
             .With(card.Behaviour(title, description), out var behaviour)
-            .With(new UISpecialEpisodeSelectCell { card = behaviour, episodeImage = emblem, bgAtlas = App.Assets.Art, dtEpisodeImage = thumbnail },
-                out var episode)
+            .With(new UISpecialEpisodeSelectCell
+            {
+                card = behaviour,
+                episodeImage = emblem,
+                bgAtlas = App.Assets.Art,
+                dtEpisodeImage = thumbnail,
+            }, out var episode)
             .OnClick(body, episode.OnSelectCell)
             .OnClick(card.Enter, episode.OnClick);
     }

@@ -71,7 +71,9 @@ public static class TownMap
         var hopper = new Node("Hopper", Kit.Pressable(body, out var button).Named("Pin").At(0, body.Size.Y / 2));
         var ripple = new Node("Ripple").With(new Image("map_pin_ripple"));
         var notice = new Node("Notice", ripple, Kit.Picture("kit_halo", 330).At(0, 120)).With(Animator.Playing(
-            new Clip("Ripple", HopTime, loops: true).Scale(ripple, (0, 0.2f), (HopTime, 1.2f, Ease.OutQuad)).Fade(ripple, (0.4f, 1), (HopTime, 0))));
+            new Clip("Ripple", HopTime, loops: true)
+                .Scale(ripple, (0, 0.2f), (HopTime, 1.2f, Ease.OutQuad))
+                .Fade(ripple, (0.4f, 1), (HopTime, 0))));
         var hop = Animator.Playing(new Clip("Hop", HopTime, loops: true)
             .MoveY(hopper, (0.2f, 0), (0.6f, 26, Ease.OutQuad), (HopTime, 0, Ease.InQuad))
             .Stretch(hopper, (0, Vector2.One), (0.1f, new Vector2(1.08f, 0.9f)), (0.3f, new Vector2(0.97f, 1.04f)), (0.6f, Vector2.One)));
@@ -79,7 +81,12 @@ public static class TownMap
             .With(hop)
             .With(new UIEpisodeSelectItem
             {
-                imgCharacter = faces, objNotice = notice, animator = hop, questionMark = question, objComplete = tick, objLock = padlock,
+                imgCharacter = faces,
+                objNotice = notice,
+                animator = hop,
+                questionMark = question,
+                objComplete = tick,
+                objLock = padlock,
             }, out var pin)
             .OnClick(button, pin.OnClick);
     }

@@ -1,5 +1,6 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Flow;
+using Pellimora.Game.Lobby;
 
 namespace Pellimora.Scenes.Level;
 
@@ -11,7 +12,13 @@ public static class LevelLayout
         var hints = new HintController();
         var input = hints._inputController = new InputController { hintController = hints };
         var scene = new Node("Level",
-            new Node("Camera").With(new Camera()),
+            new Node("Camera").With(new Camera()).With(new MultiScaleCameraFernwhist
+            {
+                desiredWidth = Screen.Width,
+                desiredHeight = Screen.Height,
+                pixelsToUnits = 100,
+                scalePolicy = ScalePolicy.FIXED_HEIGHT,
+            }),
             Canvas.InWorld("Background", new Sorting(SortingLayers.Background, 0), Camera.DefaultSize,
                 new Node().Filling().With(new Image("backdrop_garden"), out var background)),
             Pools(),

@@ -10,6 +10,7 @@ public sealed class UIToggleEpisodeType : Component
 
     public void OnClick() => iconNew.Active = false;
 
-    protected override void OnStarted() => iconNew.Active =
-        episodeType == EPISODE_TYPE.SPECIAL ? DataManager.SpecialEpisodeProgress.HasNewEpisode() : DataManager.EpisodeProgress.HasNewEpisode();
+    protected override void OnStarted() => iconNew.Active = episodeType == EPISODE_TYPE.SPECIAL
+        ? DataManager.SpecialEpisodeProgress.HasNewEpisode()
+        : DataManager.EpisodeProgress.HasNewEpisode();
 }

@@ -11,7 +11,8 @@ public sealed class PopUpEpisodeShare : DefaultPopup
     public required Image imgScreenShot { get; init; }
     public required Label txtTitle { get; init; }
 
-    public void SetData(EpisodeProgressInfo info) => (episodeCode, txtTitle.Text) = (info.episodeCode, LocalizationText.GetText(info.episodeTitleKey));
+    public void SetData(EpisodeProgressInfo info) =>
+        (episodeCode, txtTitle.Text) = (info.episodeCode, LocalizationText.GetText(info.episodeTitleKey));
 
     public void SetScreenShot(Sprite texture, string filePath) => (imgScreenShot.Sprite, this.filePath) = (texture, filePath);
 
