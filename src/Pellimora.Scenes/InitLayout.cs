@@ -1,4 +1,5 @@
 using Pellimora.Scenes.Framework;
+using Pellimora.Scenes.Title;
 
 namespace Pellimora.Scenes;
 
@@ -10,6 +11,7 @@ public static class InitLayout
     // The scene switcher turns the logger off when it is created, so it comes before InitScene, which turns it on again.
     static Node RunLongNodes() => new Node(SceneController.KeptOnResetPrefix,
             PopupCatalog.Library(),
+            AgeGateLayout.Manager(),
             BlockerLayout.Blocker())
         .With(new DoNotDestroyObjects())
         .With(new CrashManager())

@@ -1,6 +1,7 @@
 using Pellimora.Scenes.Episodes;
 using Pellimora.Scenes.Framework;
 using Pellimora.Scenes.Level;
+using Pellimora.Scenes.Lobby;
 
 namespace Pellimora.Scenes;
 
@@ -32,5 +33,8 @@ public static class PopupCatalog
             EpisodeRewardPopup = new(nameof(PopupLibrary.EpisodeRewardPopup), EndingPopups.Reward),
             ReviewPopup = new(nameof(PopupLibrary.ReviewPopup), EndingPopups.Review),
             PopUpEpisodehare = new(nameof(PopupLibrary.PopUpEpisodehare), EndingPopups.Share),
+            PopUpConnectionLost = new(nameof(PopupLibrary.PopUpConnectionLost), SystemPopups.ConnectionLost),
+            BonusLifePopup = new(nameof(PopupLibrary.BonusLifePopup), LifePopups.Bonus),
+            BuyLifePopup = new(nameof(PopupLibrary.BuyLifePopup), LifePopups.Buy),
         });
 }

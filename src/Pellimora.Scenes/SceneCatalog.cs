@@ -1,4 +1,6 @@
 using Pellimora.Scenes.Level;
+using Pellimora.Scenes.Lobby;
+using Pellimora.Scenes.Title;
 
 namespace Pellimora.Scenes;
 
@@ -10,7 +12,8 @@ public static class SceneCatalog
     public static Dictionary<string, Func<Node>> Create() => new()
     {
         [nameof(EnumSceneNames._0_Init)] = InitLayout.Scene,
-        [nameof(EnumSceneNames._1_Login)] = () => Canvas.Overlay("Login", OverlayOrder.Scene),
         [nameof(EnumSceneNames.Ingame_LandScape)] = LevelLayout.Scene,
+        [nameof(EnumSceneNames._1_Login)] = LoginLayout.Scene,
+        [nameof(EnumSceneNames._2_Lobby)] = LobbyLayout.Scene,
     };
 }

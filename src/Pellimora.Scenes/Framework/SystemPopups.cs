@@ -19,6 +19,14 @@ public static class SystemPopups
             .OnClick(ok, popup.Close);
     }
 
+    public static Node ConnectionLost() => Kit.Dialog("No connection", out var close,
+            Kit.Showcase("icon_offline"),
+            Kit.Body("This needs a connection.\nYou can still play levels without one.", width: 820),
+            Kit.Button("OK", Tone.Go, out var ok, width: 380))
+        .With(new DefaultPopup(), out var popup)
+        .OnClick(ok, popup.Close)
+        .OnClick(close, popup.Close);
+
     public static Node Exit() => Kit.Dialog("Leaving already?", out var close,
             Kit.Showcase("icon_door"),
             Kit.Body("Pellimora will be waiting\njust as you left it."),
