@@ -1,0 +1,90 @@
+using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
+
+namespace Pellimora.Tests.Flow;
+
+public sealed class WinningTests
+{
+    static readonly Standing AfterOneWin = Journey.Fresh with { Level = 2, Coins = 1 };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_player_wins_the_first_level_and_finds_it_kept(bool online)
+    {
+        using var journey = new Journey(online);
+        var game = journey.Game.Click("StartLevel");
+        journey.DoubleClick("Play").Until(() => game.TutorialStep is not null).Wait(1.5f);
+        Assert.Equal(4, Journey.OnDevice.Lives);
+
+        while (game.TutorialStep is not null) game.FollowStep();
+        while (!game.UntilPlayOpens().IsDecided)
+        {
+            var swaps = BoardPlay.LegalSwaps();
+            var (from, to) = swaps.FirstOrDefault(swap => swap.First.getBlock()!.code == "b1", swaps[0]);
+            game.Drag(from, to);
+        }
+
+        journey.DoubleClick("OK").UntilLobby();
+        journey.AssertKept(AfterOneWin);
+    }
+
+    [Theory]
+    [InlineData("x2", AdvertOutcome.Watched, 2, 0)]
+    [InlineData("x2", AdvertOutcome.NoneToLoad, 2, 0)]
+    [InlineData("10", AdvertOutcome.Watched, 2, 10)]
+    [InlineData("OK", AdvertOutcome.Watched, 1, 0)]
+    public void The_first_way_out_that_is_pressed_reports_and_pays_once(string button, AdvertOutcome advert, int coins, int jewelsSpent)
+    {
+        using var journey = new Journey();
+        journey.Adverts.Outcome = advert;
+        journey.Restart();
+        journey.Machine.Server.Latency = _ => 0.5f;
+        var game = journey.Play(ShortLevels.Winnable).MakeTheMove();
+        game.Until(() => game.Widget("OK") is not null).Wait(1);
+        var spots = new[] { button, "OK", "10", "x2" }.Select(name => game.Widget(name)!.PointToClick()!.Value).ToList();
+
+        foreach (var spot in spots) game.Click(spot).Back();
+        game.UntilLobby();
+
+        var report = Assert.Single(journey.Sent("/game/end"));
+        Assert.Equal((true, 7, coins), ((bool)report["game_result"]!, (int)report["remain_moves"]!, (int)report["earn_coins"]!));
+        journey.AssertKept(AfterOneWin with { Coins = coins, Jewels = Journey.StartingJewels - jewelsSpent });
+    }
+
+    [Fact]
+    public void Doubling_that_falls_through_leaves_the_plain_reward()
+    {
+        using var journey = new Journey();
+        journey.Adverts.Outcome = AdvertOutcome.ClosedEarly;
+        var game = journey.Play(ShortLevels.Winnable).MakeTheMove();
+        game.Until(() => game.Widget("OK") is not null).Click("x2").Wait(1);
+        Assert.Null(game.Widget("x2"));
+
+        journey.SetOnline(false);
+        game.Click("10").Until(() => game.Texts().Contains("No connection")).Click("Close").UntilPopup<PopUpLevelSuccess>();
+        game.Back().UntilLobby();
+        journey.AssertKept(AfterOneWin);
+    }
+
+    [Theory]
+    [InlineData(0, PiggyFeeding.Empty, "30", DefineValues.SFX_PIGGY_JEWEL_IN)]
+    [InlineData(380, PiggyFeeding.NearlyFull, "400", DefineValues.SFX_PIGGY_JEWEL_IN)]
+    [InlineData(400, PiggyFeeding.Full, null, DefineValues.SFX_PIGGY_FULL)]
+    public void The_piggy_bank_is_fed_before_the_coins_are_counted(int saved, string trigger, string? countsTo, string cue)
+    {
+        using var journey = new Journey();
+        DataManager.MyInfo.current_game_level = GameOptionInfo.Piggy_start_level;
+        var game = journey.Play(ShortLevels.Winnable);
+        DataManager.ContentsDataInfo.PiggyBankInfo.piggyBankData =
+            new PiggyBankData { isLoaded = true, piggySavedCoin = saved, piggyEachCoin = 30, piggyNeedCoin = 400 };
+
+        var piggy = game.MakeTheMove().UntilPopup<PopUpLevelSuccess>().piggy;
+        game.Wait(2.2f);
+        Assert.Equal(trigger, piggy.pigEffect.CurrentTrigger);
+        Assert.Equal(countsTo, piggy.txtPiggyJewel.IsRunning ? piggy.txtPiggyJewel.targetText.Text : null);
+        Assert.Contains(cue, game.Sounds);
+        Assert.DoesNotContain(DefineValues.SFX_FINALE, game.Sounds);
+        game.Click("OK").UntilLobby();
+    }
+}
