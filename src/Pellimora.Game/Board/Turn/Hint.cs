@@ -12,19 +12,24 @@ public enum HintKind
 }
 
 /// <summary>A swap that would make something, and the blocks that would take part.</summary>
-public sealed record Hint(TileSlot First, TileSlot Second, HintKind Kind, IReadOnlyList<Block> Blocks)
+/// <param name="Key">Which of the two cells it would be made at.</param>
+public sealed record Hint(TileSlot First, TileSlot Second, TileSlot Key, HintKind Kind, IReadOnlyList<Block> Blocks)
 {
     /// <summary>A swap that matches at both of its cells is listed twice.</summary>
     public static List<Hint> FindAll() => [.. MoveFinder.Swaps().SelectMany(swap => Of(swap.First, swap.Second)).OfType<Hint>()];
 
+    /// <summary>One of the best kind, at random.</summary>
+    public static Hint? PickBest(IEnumerable<Hint> hints, Dice dice) =>
+        hints.GroupBy(hint => hint.Kind).MinBy(kind => kind.Key) is { } best ? dice.Pick([.. best]) : null;
+
     static Hint?[] Of(TileSlot first, TileSlot second)
     {
-        if (MoveFinder.IsPairOfSpecials(first, second)) return [Describe((HintKind.MIX, [first, second]))];
+        if (MoveFinder.IsPairOfSpecials(first, second)) return [Describe(first, (HintKind.MIX, [first, second]))];
 
-        return MoveFinder.AfterSwap<Hint?[]>(first, second, () => [Describe(Classify(first)), Describe(Classify(second))]);
+        return MoveFinder.AfterSwap<Hint?[]>(first, second, () => [Describe(first, Classify(first)), Describe(second, Classify(second))]);
 
-        Hint? Describe((HintKind Kind, List<TileSlot> Cells)? found) =>
-            found is var (kind, cells) ? new Hint(first, second, kind, cells.ConvertAll(cell => cell.getBlock()!)) : null;
+        Hint? Describe(TileSlot key, (HintKind Kind, List<TileSlot> Cells)? found) =>
+            found is var (kind, cells) ? new Hint(first, second, key, kind, cells.ConvertAll(cell => cell.getBlock()!)) : null;
     }
 
     static (HintKind, List<TileSlot>)? Classify(TileSlot key)

@@ -48,8 +48,7 @@ public sealed class HintController : Component, IController
     {
         if (remaining > 0) return;
 
-        var best = Hint.FindAll().GroupBy(hint => hint.Kind).MinBy(kind => kind.Key);
-        if (best is not null) PlayHintEffectTessalySandoviel(Dice.Looks.Pick([.. best]).Blocks);
+        if (Hint.PickBest(Hint.FindAll(), Dice.Looks) is { } hint) PlayHintEffectTessalySandoviel(hint.Blocks);
         StartTimer();
     }
 
