@@ -1,6 +1,7 @@
 using Pellimora.Game.Framework;
-using Pellimora.Game.Tools;
 using Pellimora.Scenes;
+using Pellimora.Scenes.Tools;
+using Pellimora.Server;
 
 namespace Pellimora.Desktop;
 
@@ -15,7 +16,8 @@ static class Program
         var settings = folder.ReadSettings();
         if (options.Server is { } address) settings.serverAddress = address;
 
-        using var server = options.Offline || settings.serverAddress != "" ? null : new LocalServer(folder.ServerFolder);
+        var serverOptions = new ServerOptions { DataFolder = folder.ServerFolder, IsForDevelopers = options.Developer is not null };
+        using var server = options.Offline || settings.serverAddress != "" ? null : new LocalServer(serverOptions);
         settings.UseDefaultServer(LocalServer.Alias);
 
         var assets = new Assets(Assets.DefaultFolder);
@@ -31,7 +33,7 @@ static class Program
             Files = folder.Files,
             Web = web,
             Device = new DesktopDevice(folder.Identity, window, isOnline: !options.Offline),
-            Scenes = SceneCatalog.Create(),
+            Scenes = SceneCatalog.Create().WithTools(options.Developer),
             Services = Services(settings, options, folder),
             Mixer = speakers?.Mixer,
             OnLog = message => Print(message, options),
@@ -48,8 +50,7 @@ static class Program
         .With<IAnalytics>(new AnalyticsFile())
         .With<IAttribution>(new AnalyticsFile())
         .With<ISocialLogin>(new LocalProfile())
-        .With<IShareSheet>(new PictureViewer(folder.Files))
-        .With(new DeveloperMode(options.Developer));
+        .With<IShareSheet>(new PictureViewer(folder.Files));
 
     // Errors that the game expects go to its error file; a player's terminal shows only what is a bug.
     static void Print(LogMessage message, LaunchOptions options)

@@ -11,6 +11,7 @@ public sealed class GameServer : IDisposable
     readonly AccountStore store;
     readonly GameApi api;
     readonly ContentHost content;
+    readonly DeveloperHost? developer;
     readonly Action<string> log;
 
     public GameServer(ServerOptions options)
@@ -19,6 +20,7 @@ public sealed class GameServer : IDisposable
         store = new AccountStore(options.DataFolder);
         api = new GameApi(Tables, store, options.Clock);
         content = new ContentHost(options.HostFolder);
+        developer = options.IsForDevelopers ? new DeveloperHost(Tables, options.DataFolder) : null;
         log = options.Log;
     }
 
@@ -48,9 +50,14 @@ public sealed class GameServer : IDisposable
 
     public void Dispose() => store.Dispose();
 
+    internal int BodyLimit(string? path) =>
+        developer is not null && path == DeveloperHost.UploadPath ? DeveloperHost.MaxUploadBytes : MaxBodyBytes;
+
     ServerResponse Route(ServerRequest request)
     {
-        if (request.Body.Length > MaxBodyBytes) throw Refusal.Unreadable("the body is too large", status: 413);
+        if (request.Body.Length > BodyLimit(request.Path)) throw Refusal.Unreadable("the body is too large", status: 413);
+        if (developer is not null && request is { Method: "POST", Path: DeveloperHost.LevelPath }) return developer.Level(request);
+        if (developer is not null && request is { Method: "POST", Path: DeveloperHost.UploadPath }) return developer.Upload(request);
 
         if (request.Path.StartsWith(ApiPrefix, StringComparison.Ordinal))
         {

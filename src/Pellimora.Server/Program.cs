@@ -22,17 +22,21 @@ static class Program
             DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
         };
         var dataDir = new Option<string>("--data-dir") { Description = "The folder of the account database.", Required = true };
-        var command = new RootCommand("Pellimora's game server and content host.") { port, listen, dataDir };
-        command.SetAction((parsed, stop) =>
-            Serve(parsed.GetRequiredValue(listen), parsed.GetValue(port), parsed.GetRequiredValue(dataDir), stop));
+        var dev = new Option<bool>("--dev") { Description = "Also serve the level designers' paths." };
+        var command = new RootCommand("Pellimora's game server and content host.") { port, listen, dataDir, dev };
+        command.SetAction((parsed, stop) => Serve(parsed.GetRequiredValue(listen), parsed.GetValue(port), new ServerOptions
+        {
+            DataFolder = parsed.GetRequiredValue(dataDir),
+            IsForDevelopers = parsed.GetValue(dev),
+            Log = Console.Error.WriteLine,
+        }, stop));
         return command.Parse(args).InvokeAsync();
     }
 
-    static async Task<int> Serve(string address, int port, string dataFolder, CancellationToken stop)
+    static async Task<int> Serve(string address, int port, ServerOptions options, CancellationToken stop)
     {
         try
         {
-            var options = new ServerOptions { DataFolder = dataFolder, Log = Console.Error.WriteLine };
             using var host = HttpHost.Start(options, new IPEndPoint(IPAddress.Parse(address), port));
             Console.WriteLine($"Listening on {host.Address}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -9,6 +9,9 @@ public sealed record ServerOptions
     /// <summary>What the content build made for the server: tables, levels, bundles, thumbnails and texts.</summary>
     public string HostFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "host");
 
+    /// <summary>Also serves the level designers' two paths.</summary>
+    public bool IsForDevelopers { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Told of each refused request and each failure, on any thread.</summary>

@@ -5,9 +5,11 @@ public sealed class TextField : Hotspot
 {
     const int BlinkFrames = 30;
 
+    bool isFocused;
+
     public event Action<string>? Changed;
 
-    /// <summary>The return key was pressed.</summary>
+    /// <summary>Editing has ended: the return key was pressed, or something else was.</summary>
     public event Action<string>? Submitted;
 
     public required Label Label { get; init; }
@@ -27,7 +29,9 @@ public sealed class TextField : Hotspot
 
     protected override void Update()
     {
-        var isFocused = Interactable && Input.Focused == this;
+        var wasFocused = isFocused;
+        isFocused = Interactable && Input.Focused == this;
+        if (wasFocused && !isFocused) Submitted?.Invoke(Text);
         Label.ShowsCaret = isFocused && Clock.Frame / BlinkFrames % 2 == 0;
         if (!isFocused) return;
 

@@ -19,6 +19,7 @@ public sealed class FernwhistGlobalDataStorage : Singleton<FernwhistGlobalDataSt
     public int AutoPlayStartLevel = 1;
     public int AutoPlayEndLevel = 100;
     public int AutoPlayRepeatCount = 1;
+    public int AutoCurrentRepeatCount = 1;
     public int AutoPlayTimeScale = 5;
 
     public void AddBooster(BOOSTER_IID iid)

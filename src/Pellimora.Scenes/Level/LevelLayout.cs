@@ -1,7 +1,6 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Flow;
 using Pellimora.Game.Lobby;
-using Pellimora.Game.Tools;
 
 namespace Pellimora.Scenes.Level;
 
@@ -28,7 +27,6 @@ public static class LevelLayout
             LevelBars.Build(out var bars, out var pause),
             TutorialLayout.Build(bars),
             BoosterLayout.Build(hints, input),
-            new Node("Move picker").With(new AutoTestInputController { inputController = input }),
             new Node("Finale").With(new FinaleController(), out var finale),
             new Node("Parser").With(new LevelDataParser { goalCodeTable = BlockCatalog.GoalCodes }, out var parser));
 

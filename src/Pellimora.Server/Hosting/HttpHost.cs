@@ -66,7 +66,7 @@ public sealed class HttpHost : IDisposable
     async Task<ServerResponse> Answer(HttpRequest request)
     {
         // One byte more than is allowed is enough to know that a body is too large.
-        var body = new byte[Math.Min(request.ContentLength ?? long.MaxValue, GameServer.MaxBodyBytes + 1)];
+        var body = new byte[Math.Min(request.ContentLength ?? long.MaxValue, Server.BodyLimit(request.Path.Value) + 1)];
         try
         {
             Array.Resize(ref body, await request.Body.ReadAtLeastAsync(body, body.Length, throwOnEndOfStream: false));

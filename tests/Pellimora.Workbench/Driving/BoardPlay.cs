@@ -4,6 +4,7 @@ using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 using Pellimora.Game.Services;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Workbench;
 
@@ -19,8 +20,12 @@ public static class BoardPlay
         public static Driver InLevel(string board, string settings = "", int seed = 1) => Driver.InLevel(Sketch(board, settings), seed);
 
         /// <summary>A level played by a new player, offline and without its tutorial, waiting for the first move.</summary>
-        public static Driver InLevel(LevelData level, int seed = 1) =>
-            Driver.BeforeLevel(new Machine { Seed = seed }).EnterLevel(level).UntilPlayOpens();
+        public static Driver InLevel(LevelData level, int seed = 1)
+        {
+            var game = Driver.BeforeLevel(new Machine { Seed = seed }).EnterLevel(level).UntilPlayOpens();
+            App.Stage.Add(new Node("Move picker").With(new AutoTestInputController { inputController = game.Find<InputController>() }));
+            return game;
+        }
 
         /// <summary>A run with a new player's data loaded, on an empty scene in place of the title.</summary>
         public static Driver BeforeLevel(Machine? machine = null, bool withTutorials = false)
@@ -121,12 +126,7 @@ public static class BoardPlay
         _ => block.code,
     };
 
-    /// <summary>The swaps that would be accepted: those that a hint could show, and a UFO with a plain block.</summary>
-    public static List<(TileSlot First, TileSlot Second)> LegalSwaps() =>
-    [
-        .. Hint.FindAll().Select(hint => (hint.First, hint.Second))
-            .Union(MoveFinder.Swaps().Where(swap => MatchingController.IsMixBlockEnable(swap.First.getBlock()!, swap.Second.getBlock()!))),
-    ];
+    public static List<(TileSlot First, TileSlot Second)> LegalSwaps() => AutoTestInputController.LegalSwaps();
 
     static bool HasPlayOpened() => PopupManager.Instance.GetActivePopup() is ErrorPopup refusal
         ? throw new InvalidOperationException(refusal.errorMessage.Text)

@@ -1,4 +1,5 @@
 using Pellimora.Scenes;
+using Pellimora.Scenes.Tools;
 using SkiaSharp;
 
 namespace Pellimora.Workbench;
@@ -29,7 +30,7 @@ public sealed class Driver : IDisposable
             Files = Machine.Files,
             Web = new MachineWeb(Machine),
             Device = Machine.Device,
-            Scenes = Machine.Scenes,
+            Scenes = Machine.Scenes.WithTools(Machine.Developer),
             Services = Machine.Services,
             OnLog = Note,
         });

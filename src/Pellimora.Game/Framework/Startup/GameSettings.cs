@@ -26,12 +26,19 @@ public sealed class GameSettings
     /// <summary>The page where the game can be reviewed. Left empty, the review button just thanks the player.</summary>
     public string reviewAddress = "";
 
+    /// <summary>The level designers' endpoints, which only the developer tools call. Left empty, they are the game server.</summary>
+    public string legacyLevelAddress = "", screenshotAddress = "";
+
+    public string appShortName = "pel";
+
     public static GameSettings Current => App.Service<GameSettings>();
 
     /// <summary>Points every address that is not set at one server.</summary>
     public void UseDefaultServer(string address)
     {
         serverAddress = Or(serverAddress, address);
+        legacyLevelAddress = Or(legacyLevelAddress, serverAddress);
+        screenshotAddress = Or(screenshotAddress, serverAddress);
         contentAddress = Or(contentAddress, serverAddress);
         crossPromotionAddress = Or(crossPromotionAddress, serverAddress);
     }

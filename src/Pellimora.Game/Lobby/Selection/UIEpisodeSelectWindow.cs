@@ -19,14 +19,14 @@ public class UIEpisodeSelectWindow : UIObject
         pinItemsView?.SetData(episodeProgressInfo);
         RegisterCloseButtonEvent(OnClose);
         Node.Active = true;
-        UILobbyMain.Instance.HideObjects();
+        UILobbyMain.Live?.HideObjects();
     }
 
     public void OnClose()
     {
         Node.Active = false;
         RemoveCloseButtonEvent();
-        UILobbyMain.Instance.ShowObjects(false);
+        UILobbyMain.Live?.ShowObjects(false);
         onCloseNotify?.Invoke();
         App.Audio.Stop(DefineValues.SFX_Lobby_WorldMap);
     }

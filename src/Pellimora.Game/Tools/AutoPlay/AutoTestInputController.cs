@@ -18,6 +18,23 @@ public sealed class AutoTestInputController : Component
         return true;
     }
 
+    /// <summary>As <see cref="Check"/>, but when it finds nothing, any legal swap is played.</summary>
+    public void PlayAnyhow()
+    {
+        Check();
+        if (!TurnCompleteController.IS_TURN_COMPLETE || LegalSwaps() is not [_, ..] swaps) return;
+
+        var (first, second) = Dice.Rules.Pick(swaps);
+        inputController.SwapBlockData(first, second);
+    }
+
+    /// <summary>The swaps that would be accepted: those that a hint could show, and a UFO with a plain block.</summary>
+    public static List<(TileSlot First, TileSlot Second)> LegalSwaps() =>
+    [
+        .. Hint.FindAll().Select(hint => (hint.First, hint.Second))
+            .Union(MoveFinder.Swaps().Where(swap => MatchingController.IsMixBlockEnable(swap.First.getBlock()!, swap.Second.getBlock()!))),
+    ];
+
     static MatchingEnableSlotData? Pick() => Hint.PickBest(Hint.FindAll().Where(IsCandidate), Dice.Rules) is { } best
         ? new(best.Key, best.Key == best.First ? best.Second : best.First)
         : null;

@@ -1,0 +1,35 @@
+using Pellimora.Game.Board;
+using Pellimora.Game.Flow;
+
+namespace Pellimora.Game.Tools;
+
+/// <summary>Lets the move picker play whenever the board waits.</summary>
+public sealed class AutoPlayer : Component
+{
+    public required AutoTestInputController picker { get; init; }
+
+    protected override void Update()
+    {
+        if (GameManager.Instance.IsLevelFinish) return;
+
+        if (LevelResultChecker.currentResult != CURRENT_LEVEL_RESULT.DEFAULT)
+        {
+            if (AutoPlaySeries.Instance.IsUnderWay) AutoPlaySeries.Instance.FinishLevel();
+            return;
+        }
+
+        if (!TurnCompleteController.IS_TURN_COMPLETE || PopupManager.Instance.AreThereActivePopups) return;
+
+        if (picker.inputController.CurrentState == INPUT_STATE.DEFAULT) picker.PlayAnyhow();
+    }
+}
+
+/// <summary>Ends each step of a level's tutorial as soon as it shows.</summary>
+public sealed class TutorialSkipper : Component
+{
+    protected override void Update()
+    {
+        if (GameManager.Instance.getController<InputController>().CurrentState == INPUT_STATE.TUTORIAL)
+            TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
+    }
+}
