@@ -5,38 +5,28 @@ public static class GoalIcons
 {
     const string Unknown = "icon_star";
 
-    /// <summary>The goals whose picture does not have their code for its name.</summary>
-    static readonly Dictionary<string, string> Pictures = new()
-    {
-        ["tsp"] = "paint_roller",
-        ["bubble"] = "goal_bubble",
-        ["oto"] = "otob",
-        ["ot1"] = "ot",
-        ["ocu1"] = "ocu",
-        ["opo"] = "opo1",
-        ["oac"] = "oac2",
-        ["oac1"] = "oac2",
-        ["oro"] = "oro2",
-        ["oro1"] = "oro2",
-        ["oro_1"] = "oro2",
-        ["opu"] = "opu3",
-        ["obr"] = "obr3_only",
-        ["obg"] = "obg3_only",
-        ["th"] = "th2",
-        ["tsf1"] = "tsf1g",
-        ["tsf2"] = "tsf2g",
-        ["R"] = "booster_rocket",
-        ["T"] = "booster_tnt",
-        ["B"] = "B_b4",
-    };
-
     /// <summary>A level from a server may have a goal that this version has no picture for; it shows as a star.</summary>
     public static Sprite? Find(string code) => App.Assets.Art.Find(PictureOf(code)) ?? Sprite.Named(Unknown);
 
-    static string PictureOf(string code) => Pictures.GetValueOrDefault(code) ?? code switch
+    // A kind of obstacle has one picture, whatever hit points its code was written with.
+    static string PictureOf(string code) => code switch
     {
-        ['o', 'b', 'r' or 'g', _] => $"{code}_only",
+        "tsp" => "paint_roller",
+        "bubble" => "goal_bubble",
+        ['o', 't', 'o', ..] => "otob",
+        ['o', 't', ..] => "ot",
+        ['o', 'c', 'u', ..] => "ocu",
+        ['o', 'p', 'o', ..] => "opo1",
+        ['o', 'a', 'c', ..] => "oac2",
+        ['o', 'r', 'o', ..] => "oro2",
+        ['o', 'p', 'u', ..] => "opu3",
+        ['o', 'b', 'r' or 'g', ..] => $"{code[..3]}3_only",
+        ['t', 'h', ..] => "th2",
+        ['t', 's', 'f', var furniture, ..] => $"tsf{furniture}g",
         ['u', >= '1' and <= '7'] => "UFO",
+        "R" or ['R', .., 'r'] => "booster_rocket",
+        "T" or "T_r" => "booster_tnt",
+        "B" or "B_r" => "B_b4",
         ['R', '_' or 'r', ..] => $"R1_{code[^2..]}",
         _ => code,
     };

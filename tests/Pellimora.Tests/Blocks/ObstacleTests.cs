@@ -133,4 +133,14 @@ public class ObstacleTests
         game.Hammer("4,4").Hammer("6,4");
         Assert.Equal("", game.CoverAt("4,4") + game.CodeAt("6,4"));
     }
+
+    [Theory]
+    [InlineData("2k3", "oro2")]
+    [InlineData("2a3", "oac2")]
+    [InlineData("2u3", "opu2")]
+    public void A_piece_that_a_rocket_breaks_presses_the_cover_beside_it(string covered, string left)
+    {
+        using var game = Yard.With($"3,4=H1 5,4=3 5,5={covered}").Hammer("3,4");
+        Assert.Equal(left, game.CoverAt("5,5"));
+    }
 }

@@ -59,6 +59,10 @@ public class PlacementTests
     [Theory]
     [InlineData("zz")]
     [InlineData("obrX")]
+    [InlineData("ot0")]
+    [InlineData("T_zz")]
+    [InlineData("R")]
+    [InlineData("13")]
     public void A_block_that_cannot_be_made_refuses_the_level_and_names_its_cell(string code)
     {
         var level = BoardPlay.Sketch("1 7");
@@ -66,6 +70,19 @@ public class PlacementTests
         using var game = Boards.Placed(level);
 
         Assert.Contains($"\"{code}\" in cell 1,0", game.UntilPopup<ErrorPopup>().errorMessage.Text);
+    }
+
+    [Fact]
+    public void Things_with_more_hit_points_than_pictures_can_be_played()
+    {
+        var level = BoardPlay.Sketch("U U 1 2 3 4 5 6 7", "goals apple 99; spawners off");
+        level.block_data = level.block_data.Replace("b1", "ot9").Replace("b2", "ocu9").Replace("b3", "opo9").Replace("b4", "obr9");
+        (level.block_cover_data, level.tile_cover_data) = ("6_0_oac9/7_0_oro9/8_0_opu9", "0_0_th9");
+
+        var after = BoardVerb.Play(level, seed: 1, ["swap:0,0:1,0"]).Last();
+
+        Assert.Equal(["ot8", "ocu8", "opo8", "obr8"], after.Blocks.Where(code => code is not ("" or "0")).Take(4));
+        Assert.Equal(["oac8", "oro8", "opu8"], after.Covers.Where(code => code != ""));
     }
 
     [Fact]

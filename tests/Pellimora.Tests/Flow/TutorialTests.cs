@@ -31,6 +31,15 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void No_hint_plays_while_a_step_is_shown()
+    {
+        using var game = Driver.InTutorial(1);
+
+        for (var second = 0; second < 6; second++)
+            Assert.DoesNotContain(game.Wait(1).All<Effector>(), effect => effect.Node is { Name: "FX_Hint", Active: true });
+    }
+
+    [Fact]
     public void Steps_run_by_their_order_and_each_takes_only_what_it_asks_for()
     {
         const string TapHint = "Tap to continue";

@@ -49,6 +49,7 @@ public sealed class EffectTests
     [Theory]
     [InlineData("b1 b2 b3 b4 b5 b6 b7 ot ocu opo1 cherry oac1 oro1 bubble otob brf tsp tsf1g tsf2g")]
     [InlineData("ot3 ocu2 opo oac oro oro_1 opu oto obr obg2 th u3 UFO R T B R0_b2 Rr_b5 T_b3 B_b7")]
+    [InlineData("opu1 opu9 ot9 oto2 ocu3 opo7 oac5 oac_2 oro9 obr7 obg9 th4 tsf1 tsf2x42 R0_r Rr_r T_r B_r")]
     public void Every_goal_has_a_picture_of_its_own(string codes)
     {
         using var game = new Driver();

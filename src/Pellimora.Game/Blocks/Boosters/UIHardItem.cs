@@ -8,8 +8,11 @@ namespace Pellimora.Game.Blocks;
 /// <summary>What a press on a booster's button does: nothing, open the shop, or choose the booster.</summary>
 public enum INGAME_HARD_ITEM_UI_STATE { LOCK, BUY, USE }
 
+/// <summary>The parts of a booster's button that change with its state.</summary>
+public sealed record BoosterButtonLook(Node lockCoverObject, Node selectedEffect, Node countObject, Label txtCount, Image iconPlus);
+
 /// <summary>A booster's button in the level's bar, with its lock, its stock or its plus sign.</summary>
-public sealed class UIHardItem : Component
+public abstract class UIHardItem(Enum_ItemIID iid, BoosterButtonLook look) : Component
 {
     /// <summary>The first level on which boosters can be used.</summary>
     public const int UnlockLevel = 6;
@@ -17,16 +20,12 @@ public sealed class UIHardItem : Component
     INGAME_HARD_ITEM_UI_STATE _currentState;
     IDisposable? countSubscription;
 
-    public required Enum_ItemIID iid { get; init; }
-    public required Node lockCoverObject { get; init; }
-    public required Node selectedEffect { get; init; }
-    public required Node countObject { get; init; }
-    public required Label txtCount { get; init; }
-    public required Image iconPlus { get; init; }
-
-    /// <summary>Keeps the stock badge hidden.</summary>
-    public bool isTutorialLevel { get; init; }
-
+    public Enum_ItemIID iid { get; } = iid;
+    public Node lockCoverObject => look.lockCoverObject;
+    public Node selectedEffect => look.selectedEffect;
+    public Node countObject => look.countObject;
+    public Label txtCount => look.txtCount;
+    public Image iconPlus => look.iconPlus;
     public MyItemInfo? itemInfo { get; private set; }
 
     public void LevelStart()
@@ -42,7 +41,7 @@ public sealed class UIHardItem : Component
     {
         if (itemInfo is null) return;
 
-        if (_currentState == INGAME_HARD_ITEM_UI_STATE.LOCK || isTutorialLevel)
+        if (_currentState == INGAME_HARD_ITEM_UI_STATE.LOCK)
         {
             countObject.Active = false;
             return;
@@ -79,3 +78,15 @@ public sealed class UIHardItem : Component
         && TurnCompleteController.IS_TURN_COMPLETE
         && GameManager.Instance.currentState == IN_GAME_STATE.PLAYING;
 }
+
+/// <summary>The hammer's button.</summary>
+public sealed class UIHammer(BoosterButtonLook look) : UIHardItem(Enum_ItemIID.Hammer, look);
+
+/// <summary>The bomb's button.</summary>
+public sealed class UIBomb(BoosterButtonLook look) : UIHardItem(Enum_ItemIID.Bomb, look);
+
+/// <summary>The vacuum's button.</summary>
+public sealed class UIColRemover(BoosterButtonLook look) : UIHardItem(Enum_ItemIID.Rocket_H, look);
+
+/// <summary>The drill's button.</summary>
+public sealed class UIRowRemover(BoosterButtonLook look) : UIHardItem(Enum_ItemIID.Rocket_V, look);

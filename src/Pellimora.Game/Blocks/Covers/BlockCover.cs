@@ -15,7 +15,7 @@ public abstract class BlockCover : BlockObstacle
         }
     }
 
-    protected override string IconName => code + hp;
+    protected override string IconName => code + ShownHP;
 
     protected TileSlot? Cell => connectedBlock?.getConnectedSlot();
 

@@ -8,7 +8,7 @@ public sealed class BlockPudding : BlockCover, IMatchingAroundObs, IHPBlock
     const int ComboCheckFrames = 30;
 
     protected override int DefaultHP => 6;
-    protected override string IconName => code + hp + EmptySuffix;
+    protected override string IconName => code + ShownHP + EmptySuffix;
 
     /// <summary>The two lowest steps would show the cherry, so they have a second picture without it.</summary>
     string EmptySuffix => hp is 1 or 2 && connectedBlock is not BlockCherry ? "_1" : "";
@@ -45,6 +45,6 @@ public sealed class BlockPudding : BlockCover, IMatchingAroundObs, IHPBlock
     void PlayDamageEffect(TileSlot cell)
     {
         HideIcon();
-        cell.PlayEffect("FX_Pudding", $"Pudding{hp + 1}{EmptySuffix}", ShowIcon);
+        cell.PlayEffect("FX_Pudding", $"Pudding{Math.Min(hp + 1, specData.MostHitsShown)}{EmptySuffix}", ShowIcon);
     }
 }

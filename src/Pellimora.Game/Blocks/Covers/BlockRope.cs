@@ -19,7 +19,7 @@ public sealed class BlockRope : BlockCover, IMatchingDirectObs, IHPBlock
         if (hp <= 0 || connectedBlock is not { } tied || Cell is not { } cell) return;
 
         App.Audio.Play(hp == DefaultHP ? DefineValues.SFX_ROPE_4 : DefineValues.SFX_ROPE_3_1);
-        cell.PlayEffect("FX_Tick", $"Tick{hp}").Node.Require<BlockIconChanger>().SetIcon(tied);
+        cell.PlayEffect("FX_Tick", $"Tick{ShownHP}").Node.Require<BlockIconChanger>().SetIcon(tied);
         After(ResumeDelay, tied.DropReStart);
         if (--hp > 0) RefreshIcon();
         else Die(tied, cell);

@@ -6,7 +6,6 @@ namespace Pellimora.Game.Blocks;
 public abstract class BlockBrick : BlockObstacle, IMatchingAroundObs, IHPBlock
 {
     const float ChainDelay = 0.1f;
-    const float EffectTime = 0.8f;
 
     bool _isDie;
 
@@ -20,7 +19,7 @@ public abstract class BlockBrick : BlockObstacle, IMatchingAroundObs, IHPBlock
         (true, false) => BRICK_POS_TYPE.RIGHT,
         (false, true) => BRICK_POS_TYPE.LEFT,
         _ => BRICK_POS_TYPE.ONLY,
-    }, hp);
+    }, ShownHP);
 
     /// <summary>Joins the picture to the bricks on its left and right, so that a run reads as one wall.</summary>
     public void SetLocationType() => RefreshIcon();
@@ -40,7 +39,7 @@ public abstract class BlockBrick : BlockObstacle, IMatchingAroundObs, IHPBlock
         if (CoverShields() || hp <= 0) return;
 
         if (hp > 1) App.Audio.Play(DefineValues.SFX_BRICK_5_2);
-        getConnectedSlot()?.ShowEffect("FX_BrickA", EffectTime);
+        getConnectedSlot()?.PlayEffect("FX_BrickA", code);
         if (--hp > 0) RefreshIcon();
         else Die();
     }
@@ -60,7 +59,7 @@ public abstract class BlockBrick : BlockObstacle, IMatchingAroundObs, IHPBlock
     {
         if (cell.getBlock() is not BlockBrick brick) return;
 
-        cell.ShowEffect("FX_BrickB", EffectTime);
+        cell.PlayEffect("FX_BrickB", brick.code);
         brick.Die();
     }
 

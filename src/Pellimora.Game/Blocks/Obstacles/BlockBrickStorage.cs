@@ -20,6 +20,6 @@ public sealed class BlockBrickStorage
             BRICK_POS_TYPE.RIGHT => rightBrickTemplate,
             _ => onlyBrickTemplates,
         };
-        return sprites[Math.Clamp(hp, 1, sprites.Length) - 1];
+        return sprites[hp - 1];
     }
 }

@@ -9,7 +9,7 @@ public sealed class BlockCushion : BlockObstacle, IMatchingAroundObs, IHPBlock
     const float LockTime = 0.3f;
     const float GoalDelay = 0.5f;
 
-    protected override string IconName => hp == 1 ? code : code + 2;
+    protected override string IconName => hp == 1 ? code : code + ShownHP;
 
     public void OnMatchingAround()
     {
@@ -39,7 +39,7 @@ public sealed class BlockCushion : BlockObstacle, IMatchingAroundObs, IHPBlock
         else Die(cell);
     }
 
-    void PlayDamageEffect(TileSlot cell) => cell.PlayEffect("FX_Cushion", $"Cushion{hp}");
+    void PlayDamageEffect(TileSlot cell) => cell.PlayEffect("FX_Cushion", $"Cushion{ShownHP}");
 
     void Die(TileSlot cell)
     {

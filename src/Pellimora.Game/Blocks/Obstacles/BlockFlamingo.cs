@@ -44,23 +44,42 @@ public sealed class BlockFlamingo : Block
 
     void PlayIntoWaterEffect(TileSlot cell)
     {
+        PlayIntoWaterEffectForSandoviel(cell);
+        App.Audio.Play(DefineValues.SFX_COLLECT_FLAMINGO);
+    }
+
+    void PlayIntoWaterEffectForSandoviel(TileSlot cell)
+    {
+        Log.Info($"1: Called {nameof(PlayIntoWaterEffectForSandoviel)}");
+        Log.Info($"풍덩 플라밍고 ID : {GetHashCode()}");
         var release = this.HoldingTurn();
         DropPause();
-        EffectFactory.Instance.Play(Effect, BlockBoard.Instance.Node, cell.Node.Position, "Bringdown02", () =>
+
+        var dive = AttachAt(cell);
+        Log.Info($"2: FX_Bringdown 생성 :  {dive.Node}");
+        Log.Info($"3: FX_Bringdown Effector 참조:  {dive}");
+        dive.PlayThen("Bringdown02", () =>
         {
+            Log.Info($"4: 물에 빠짐 연출 종료  {dive}");
+            dive.GiveBack();
             FlyFrom(cell);
             cell.LockByTime(LockTime);
             this.LeaveBoard();
             AfterFrames(1, release);
         });
-        App.Audio.Play(DefineValues.SFX_COLLECT_FLAMINGO);
     }
 
     void FlyFrom(TileSlot cell)
     {
-        var effect = BlockBoard.Instance.AttachEffector(Effect);
-        effect.Node.Position = cell.Node.Position;
+        var effect = AttachAt(cell);
         effect.Play("Bringdown03");
         EffectFlight.SendInBow(effect.Node, GetSpecData().goal_code);
+    }
+
+    static Effector AttachAt(TileSlot cell)
+    {
+        var effect = BlockBoard.Instance.AttachEffector(Effect);
+        effect.Node.Position = cell.Node.Position;
+        return effect;
     }
 }

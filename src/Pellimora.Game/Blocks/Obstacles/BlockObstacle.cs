@@ -14,6 +14,9 @@ public abstract class BlockObstacle : Block
     /// <summary>The hit points of a level code that names none.</summary>
     protected virtual int DefaultHP => 1;
 
+    /// <summary>The hit points by which its picture and its effects are named.</summary>
+    protected int ShownHP => Math.Min(hp, specData.MostHitsShown);
+
     protected virtual string IconName => code;
 
     protected string GoalCode => GetSpecData().goal_code;

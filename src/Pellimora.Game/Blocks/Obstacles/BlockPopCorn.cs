@@ -9,7 +9,7 @@ public sealed class BlockPopCorn : BlockObstacle, IMatchingAroundObs, IHPBlock
     const float BurstTime = 0.5f;
     const string FlyingCode = "opo1";
 
-    protected override string IconName => code + hp;
+    protected override string IconName => code + ShownHP;
 
     public void OnMatchingAround()
     {
@@ -27,7 +27,7 @@ public sealed class BlockPopCorn : BlockObstacle, IMatchingAroundObs, IHPBlock
         if (hp <= 0 || getConnectedSlot() is not { } cell) return;
 
         DropPause();
-        cell.PlayEffect("FX_Popcorn", $"popcorn_lv{hp}", DropReStart);
+        cell.PlayEffect("FX_Popcorn", $"popcorn_lv{ShownHP}", DropReStart);
         if (--hp > 0)
         {
             App.Audio.Play(DefineValues.SFX_POPCORN);

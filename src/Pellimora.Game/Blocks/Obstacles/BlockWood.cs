@@ -7,7 +7,7 @@ public sealed class BlockWood : BlockObstacle, IMatchingAroundObs, IHPBlock
 {
     const float EffectTime = 0.9f;
 
-    protected override string IconName => hp == 1 ? code : code + hp;
+    protected override string IconName => hp == 1 ? code : code + ShownHP;
 
     public void OnMatchingAround() => Damage();
 

@@ -19,7 +19,7 @@ public sealed class TileHideCover : Tile
         SetIcon(this.code);
     }
 
-    public override void SetIcon(string iconName) => base.SetIcon(iconName + hp);
+    public override void SetIcon(string iconName) => base.SetIcon(iconName + Math.Min(hp, _specData.MostHitsShown));
 
     public override void OnDamage(Block? attacker)
     {

@@ -105,14 +105,19 @@ public sealed class BlockFactory : Component
     static void SetBlockExtendsValue(Block block, string code)
     {
         (block as BlockRocket)?.SetDirection(code);
-        if (block is SpecialBlock special and not BlockUFO) special.SetMatchingCode(code[^ColourCodeLength..]);
+        if (block is SpecialBlock special and not BlockUFO) special.SetMatchingCode(ColourOf(code));
         else if (block is IHPBlock sturdy) sturdy.SetHP(HitPointsOf(code, block, sturdy.GetHP()));
     }
+
+    static string ColourOf(string code) => code[^ColourCodeLength..] is var colour && MapDataManager.IsGeneralBlockCode(colour)
+        ? colour
+        : throw new FormatException($"\"{code}\" does not end in a colour.");
 
     static int HitPointsOf(string code, Block block, int defaultOfKind) => code switch
     {
         BLOCK_WOOD_DEFAULT_CODE or BLOCK_CUSHION => 1,
         _ when code == block.code => defaultOfKind,
-        _ => int.Parse(code.AsSpan(^1)),
+        [.., >= '1' and <= '9' and var digit] => digit - '0',
+        _ => throw new FormatException($"\"{code}\" does not end in its hit points."),
     };
 }

@@ -23,6 +23,9 @@ public sealed record BlockSpec
     /// <summary>The ids of the boosters that may be used on it.</summary>
     public IReadOnlyList<int> AttackEnableHardItemList { get; init; } = [];
 
+    /// <summary>The most hit points that it has a picture and an effect for. With more, it looks as it does with these.</summary>
+    public int MostHitsShown { get; init; } = 1;
+
     public bool IsDropEnable { get; init; }
     public bool ISMatchingBlock { get; init; } = true;
 

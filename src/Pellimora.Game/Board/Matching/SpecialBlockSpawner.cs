@@ -53,11 +53,13 @@ public sealed class SpecialBlockSpawner : Component, IFlowController
             cell.LockByTime(MergeLockTime);
             var block = cell.getBlock();
             cell.OnMatching(useEffect: false);
-            if (block is GeneralBlock && block.GetBlockCover() is null) FlyCopy(block.code, cell, match.keySlot, Merged);
-            else Merged();
+            if (block is GeneralBlock && block.GetBlockCover() is null)
+                FlyCopy(block.code, cell, match.keySlot, OnCompleteMergeTweenEffect);
+            else
+                OnCompleteMergeTweenEffect();
         }
 
-        void Merged()
+        void OnCompleteMergeTweenEffect()
         {
             if (--stillToMerge == 0) Place(match, special);
         }

@@ -79,6 +79,14 @@ public sealed class BlockPlaceController : Component, IController
         }
     }
 
+    static void PlaceBlock(TileSlot cell, string code)
+    {
+        var block = BlockFactory.Instance.GetBlock(code);
+        if (block is BlockMix or ColouredSpecialBlock { Matching_Code: "" }) throw new InvalidDataException("It would never be seen.");
+
+        cell.AddBlock(block);
+    }
+
     static void PlaceIce(TileSlot cell, string code) => cell.AddTileCover(TileFactory.Instance.GetTileByName(code));
 
     static void PlaceCover(TileSlot cell, string code)
@@ -116,7 +124,7 @@ public sealed class BlockPlaceController : Component, IController
             if (code == LOCKED_CELL) cell.Lock();
             else if (code == NO_CELL) cell.Blocking();
             else if (code == BLOCK_RANDOM || MapDataManager.Is_random_special_block_code(code)) random.Add(cell, code);
-            else if (code != "") Place(cell, code, nameof(Level.block_data), (_, _) => cell.AddBlock(BlockFactory.Instance.GetBlock(code)));
+            else if (code != "") Place(cell, code, nameof(Level.block_data), PlaceBlock);
         }
 
         random.Fill();

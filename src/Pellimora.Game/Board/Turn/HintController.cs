@@ -48,7 +48,9 @@ public sealed class HintController : Component, IController
     {
         if (remaining > 0) return;
 
-        if (Hint.PickBest(Hint.FindAll(), Dice.Looks) is { } hint) PlayHintEffectTessalySandoviel(hint.Blocks);
+        // Before play opens the move could not be made, and under a tutorial it would contradict the finger.
+        var isFreeToMove = _inputController.CurrentState == INPUT_STATE.DEFAULT;
+        if (isFreeToMove && Hint.PickBest(Hint.FindAll(), Dice.Looks) is { } hint) PlayHintEffectTessalySandoviel(hint.Blocks);
         StartTimer();
     }
 

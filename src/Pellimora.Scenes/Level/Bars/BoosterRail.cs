@@ -15,10 +15,10 @@ static class BoosterRail
     {
         UIHardItem[] boosters =
         [
-            Booster(Enum_ItemIID.Hammer, "Hammer"),
-            Booster(Enum_ItemIID.Bomb, "Bomb"),
-            Booster(Enum_ItemIID.Rocket_H, "Vacuum"),
-            Booster(Enum_ItemIID.Rocket_V, "Drill"),
+            Booster("Hammer", look => new UIHammer(look)),
+            Booster("Bomb", look => new UIBomb(look)),
+            Booster("Vacuum", look => new UIColRemover(look)),
+            Booster("Drill", look => new UIRowRemover(look)),
         ];
 
         // The pause button has a place of its own in the drawing order, so it stays dark when the tutorial lights the boosters.
@@ -29,22 +29,14 @@ static class BoosterRail
             .With(new UIIngameBottomController { uIHardItems = boosters }, out controller);
     }
 
-    static UIHardItem Booster(Enum_ItemIID id, string name)
+    static UIHardItem Booster(string name, Func<BoosterButtonLook, UIHardItem> behaviour)
     {
         var picture = $"booster_{name.ToLowerInvariant()}";
         var face = Kit.Socket(picture, SocketSize).Holding(
             Chosen(picture).Hidden().As(out var chosen),
             Locked(picture).Hidden().As(out var locked),
             Stock(out var count, out var plus).Anchored(Anchors.BottomRight, -24, 32).Hidden().As(out var stock));
-        var booster = Kit.Pressable(face, out var button).Named(name).Add(new UIHardItem
-        {
-            iid = id,
-            lockCoverObject = locked,
-            selectedEffect = chosen,
-            countObject = stock,
-            txtCount = count,
-            iconPlus = plus,
-        });
+        var booster = Kit.Pressable(face, out var button).Named(name).Add(behaviour(new(locked, chosen, stock, count, plus)));
         button.Clicked += booster.SelectItem;
         return booster;
     }

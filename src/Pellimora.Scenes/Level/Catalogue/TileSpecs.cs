@@ -14,6 +14,7 @@ static class TileSpecs
         Floor(TILE_HIDE_COVER_CODE, () => Pictured(new TileHideCover())) with
         {
             default_order_in_layer = IceOrder,
+            MostHitsShown = 3,
             AttackEnableHardItemList = BoosterReach.All,
         },
         Sofa(TILE_HIDE_SOFA_CODE1),

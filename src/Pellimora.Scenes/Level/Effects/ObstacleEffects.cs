@@ -1,3 +1,4 @@
+using Pellimora.Game.Board;
 using static Pellimora.Engine.Ease;
 
 namespace Pellimora.Scenes.Level;
@@ -12,8 +13,8 @@ static class ObstacleEffects
 
     public static IEnumerable<Effect> All =>
     [
-        new Effect("FX_BrickA").Always(0.8f, stage => Crumble(stage, 6, 1.3f)),
-        new Effect("FX_BrickB").Always(0.8f, stage => Crumble(stage, 10, 1.9f)),
+        new Effect("FX_BrickA").OnEach(BrickDebris, kind => kind.Code, 0.8f, (stage, kind) => Crumble(stage, kind.Sprite, 6, 1.3f)),
+        new Effect("FX_BrickB").OnEach(BrickDebris, kind => kind.Code, 0.8f, (stage, kind) => Crumble(stage, kind.Sprite, 10, 1.9f)),
         new Effect("FX_WoodB").Always(0.9f, Splinter),
         new Effect("FX_Cushion").On("Cushion2", 0.8f, Untie).On("Cushion1", 1, Rip),
         new Effect("FX_Popcorn")
@@ -21,10 +22,13 @@ static class ObstacleEffects
             .OnEach(Enumerable.Range(2, 4), points => $"popcorn_lv{points}", 0.55f, (stage, points) => Pop(stage, 9 - points)),
     ];
 
-    static void Crumble(Actor stage, int pieces, float size)
+    static IEnumerable<(string Code, string Sprite)> BrickDebris =>
+        [(GameDefine.BLOCK_BRICK_RED_DEFAULT_CODE, "debris_red_brick"), (GameDefine.BLOCK_BRICK_GRAY_DEFAULT_CODE, "debris_gray_brick")];
+
+    static void Crumble(Actor stage, string debris, int pieces, float size)
     {
         stage.Dust(0, pieces, size, Mortar);
-        stage.Debris(0, pieces, 0.75f, "debris_red_brick", "debris_gray_brick").Sized(1.15f);
+        stage.Debris(0, pieces, 0.75f, debris).Sized(1.15f);
     }
 
     static void Splinter(Actor stage)
