@@ -11,5 +11,6 @@ static class Program
         SoundsVerb.Command(),
         BoardVerb.Command(),
         SoakVerb.Command(),
+        BalanceVerb.Command(),
     }.Parse(args).Invoke();
 }

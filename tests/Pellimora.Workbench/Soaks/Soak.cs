@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 
 namespace Pellimora.Workbench;
 
@@ -9,13 +8,7 @@ public static class Soak
     /// <summary>A verb under "soak". It prints each failure with its seed, and ends with "plays=N failures=N".</summary>
     public static Command Verb(string name, string description, Action<int> play)
     {
-        var seeds = new Option<int[]>("--seeds")
-        {
-            Description = "One seed, or a range such as 1-2000.",
-            Required = true,
-            Arity = ArgumentArity.ExactlyOne,
-            CustomParser = ReadSeeds,
-        };
+        var seeds = NumberRange.Option("--seeds", "One seed, or a range such as 1-2000.", required: true);
         var command = new Command(name, description) { seeds };
         command.SetAction(line =>
         {
@@ -40,14 +33,4 @@ public static class Soak
             return true;
         }
     });
-
-    static int[] ReadSeeds(ArgumentResult argument)
-    {
-        var ends = argument.Tokens[0].Value.Split('-');
-        if (ends.Length <= 2 && int.TryParse(ends[0], out var first) && int.TryParse(ends[^1], out var last) && first <= last)
-            return [.. Enumerable.Range(first, last - first + 1)];
-
-        argument.AddError("Seeds are written as 7 or as 1-2000.");
-        return [];
-    }
 }
