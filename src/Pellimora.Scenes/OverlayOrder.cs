@@ -5,6 +5,7 @@ public static class OverlayOrder
 {
     public const int Scene = 0;
     public const int Bars = 1000;
+    public const int Hints = 1500;
     public const int Windows = 2000;
     public const int Cutscene = 3000;
 

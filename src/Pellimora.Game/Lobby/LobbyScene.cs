@@ -8,7 +8,14 @@ namespace Pellimora.Game.Lobby;
 /// <summary>The scene between levels: its start, and the road from each of its buttons.</summary>
 public sealed class LobbyScene : Component
 {
+    const float BarsGoneTime = 0.6f;
+
     public required Label playLevelNo { get; init; }
+    public required TownParts Town { get; init; }
+    public required UIEpisodeDataContainer episodeDataContainer { get; init; }
+    public required UISpecialEpisodeDataContainer specialEpisodeDataContainer { get; init; }
+    public required UISlotItemSelectWindow uiSlotItemSelectWindow { get; init; }
+    public required EpisodeTaskPopup episodeTaskPopup { get; init; }
 
     static PopupLibrary Library => PopupLibrary.Instance;
 
@@ -49,9 +56,17 @@ public sealed class LobbyScene : Component
         });
     }
 
-    public void ShowTaskPopup() { }
+    public void ShowTaskPopup() => episodeTaskPopup.Show();
 
-    public void ScreenShotShare() { }
+    public void OnClickBackground() => Town.Shown?.OnClickBackground();
+
+    public void ScreenShotShare()
+    {
+        if (Town.Shown is not { } screen) return;
+
+        UILobbyMain.Instance.HideObjects();
+        After(BarsGoneTime, screen.ShareScreenShot);
+    }
 
     public void OnEpisodeLoadDone()
     {
@@ -76,6 +91,7 @@ public sealed class LobbyScene : Component
         PrepareLevelData();
         LifeSystem.Instance.UpdateLifeInfo();
         if (DataManager.LocalOption.Option_BGM) StartMusic();
+        AllInitialPopUpClosed();
         ShowInterstitialAD();
     }
 
@@ -141,9 +157,36 @@ public sealed class LobbyScene : Component
         Log.Info($"episodeNo {career.currentEpisodeNo}");
         Log.Info($"episodeSubNo {career.currentEpisodeSubNo}");
         Log.Info($"get {career.GetCurrentEpisodeIndex()}");
-        OnEpisodeLoadDone();
-        UILobbyMain.Instance.ShowObjects(isFirstInLobby: true);
-        NetworkMessageFunctions.Net_SwitchEpisode(GlobalFunctions.GetEpisodeCode(no, sub), DataManager.CurrentEnteredEpisodeType);
+        var track = DataManager.CurrentEnteredEpisodeType;
+        EpisodeScreen screen = track == EPISODE_TYPE.SPECIAL ? specialEpisodeDataContainer : episodeDataContainer;
+        screen.LoadEpsodeData(no, sub, uiSlotItemSelectWindow, OnEpisodeLoadDone, isUserSwitch: false, onFailed: ShowFirstEpisode);
+        NetworkMessageFunctions.Net_SwitchEpisode(GlobalFunctions.GetEpisodeCode(no, sub), track);
+    }
+
+    /// <summary>The first episode comes with the game, so it can stand in for one that cannot be had. Levels need neither.</summary>
+    void ShowFirstEpisode()
+    {
+        var first = DataManager.EpisodeProgress.episodeProgressInfo[0];
+        DataManager.CurrentEnteredEpisodeType = EPISODE_TYPE.CAREER;
+        episodeDataContainer.LoadEpsodeData(first.episodeNo, first.episodeSubNo, uiSlotItemSelectWindow, OnEpisodeLoadDone, isUserSwitch: false,
+            onFailed: () =>
+            {
+                UILobbyMain.Instance.ShowObjects(isFirstInLobby: true);
+                OnEpisodeLoadDone();
+            });
+    }
+
+    void AllInitialPopUpClosed() => StartRoutine(CheckMyMaxEpisode());
+
+    /// <summary>Opens the map for a player who has a later episode to go to, once the town has loaded and if nothing else is going on.</summary>
+    IEnumerator<Wait> CheckMyMaxEpisode()
+    {
+        while (Town.Shown is null) yield return Wait.Frame;
+
+        var career = DataManager.EpisodeProgress;
+        if (Town.Shown != episodeDataContainer || Town.uiCutscene.isPlaying || PopupManager.Instance.AreThereActivePopups) yield break;
+
+        if (career.currentEpisodeCode < career.GetMyMaxEpisodeCode()) Town.uiEpisodeWindowBroker.OnEpisodeWindowOpen();
     }
 
     /// <summary>Reports the click, and offers a refill when the player cannot pay for a level.</summary>

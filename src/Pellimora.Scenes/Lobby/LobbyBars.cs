@@ -8,7 +8,7 @@ public sealed class LobbyBars
     const float Margin = 28;
     const float RoundSize = 136;
 
-    public LobbyBars()
+    public LobbyBars(UIBluePrintEffect blueprintPage, TownDressing dressing)
     {
         var bottom = new Node("BottomObjects",
                 RoundButton("icon_map", "Map", out var map).Named("Episodes").Anchored(Anchors.BottomLeft, 530, 100),
@@ -31,6 +31,8 @@ public sealed class LobbyBars
                 buttons = [start, extra, tasks, map, blueprint, piggy, sale],
                 btnMaxLevel = extra,
                 touchCover = cover,
+                bluePrintEffect = blueprintPage,
+                dressing = dressing,
                 coinCollectEffectTarget = coinTarget,
                 FX_UICoinCollect = LobbyEffects.CoinCollect,
                 FX_EpisodeObjectComplete = LobbyEffects.ObjectComplete,

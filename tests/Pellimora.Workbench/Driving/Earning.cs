@@ -11,7 +11,7 @@ public static class Earning
     extension(Driver game)
     {
         /// <summary>From the lobby into the next level and back with a win. Only the goals are waived, so that any move wins.</summary>
-        public Driver WinLevel()
+        public Driver WinLevel(bool closesPopups = true)
         {
             game.Click("StartLevel").UntilPopup<LevelStartPopup>();
             game.Click("Play").UntilScene(EnumSceneNames.Ingame_LandScape)
@@ -27,7 +27,8 @@ public static class Earning
                 game.Drag(first, second);
             }
 
-            return game.Until(() => game.Widget("OK") is not null, LongestLevel).Click("OK").UntilLobby().CloseOffers();
+            game.Until(() => game.Widget("OK") is not null, LongestLevel).Click("OK").ArriveInLobby();
+            return closesPopups ? game.CloseOffers() : game;
         }
 
         public Driver EarnCoins(int coins)

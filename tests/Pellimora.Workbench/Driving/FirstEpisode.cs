@@ -10,19 +10,27 @@ public static class FirstEpisode
     /// <summary>Plays as far as it is enumerated, and stops to be looked at after each step, whose name it gives.</summary>
     public static IEnumerable<string> Steps(Driver game)
     {
-        game.EnterLobby().Wait(3);
+        game.UntilPlayOffered().Click("Play").ArriveInLobby().UntilFirstLine().Click(Screen.Centre).Wait(1);
         yield return "prologue";
-        game.SkipStory();
+        game.SkipCutscene();
         yield return "first-level";
+        game.WinLevel().Wait(1);
+        yield return "task-hint";
+        game.Click("Tasks").Wait(1);
+        yield return "first-task";
+        game.Click("Close");
 
         var slots = DataManager.EpisodeProgress.GetCurrentEpisodeData()!.listDecorationSlots;
         for (var task = 1; task <= slots.Count; task++)
         {
-            game.EarnCoins(slots.Where(slot => slot.GetCurrentSelectedItemIdx < 0).Max(slot => slot.price)).Click("Tasks").Wait(2.2f);
-            yield return $"tasks-{task}";
-            game.Click(game.All<UIEpisodeTaskListItem>()[0].Node.Require<Button>()).Wait(1.2f);
-            if (game.Widget("Confirm") is not null) game.Click("Confirm");
-            if (task < slots.Count) game.Until(() => game.Widget("Skip") is not null).SkipStory();
+            var offered = game.Find<UIEpisodeDataContainer>().slotPriority[0];
+            game.EarnCoins(slots.Single(slot => slot.slotID == offered).price).StartTask().Wait(0.6f);
+            yield return $"options-{task}";
+            game.ConfirmTask().Wait(0.3f);
+            yield return $"cutscene-{task}";
+            game.SkipCutscene().Wait(1);
+            yield return $"town-{task}";
+            if (game.Find<TutorialManager>().blocker.Active) game.WinLevel();
         }
 
         game.PlayEnding(() => game.Find<UIEpisodeClearEffect>().clearEffectAnimator.Enabled);

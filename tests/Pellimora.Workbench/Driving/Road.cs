@@ -39,8 +39,12 @@ public static class Road
 
         public Driver UntilPlayOffered() => game.Until(() => game.Widget("Play") is not null, seconds: 90);
 
+        /// <summary>Waits for the lobby, and gets past a prologue and a hint, so that its buttons can be used.</summary>
+        public Driver UntilLobby() =>
+            game.ArriveInLobby().IsInCutscene && DataManager.EnteredEpisodeProgress.HaveToPlayPrologueCutscene() ? game.SkipStory() : game.PassHint();
+
         /// <summary>Waits until the lobby has loaded and its bars have had time to come in.</summary>
-        public Driver UntilLobby() => game
+        public Driver ArriveInLobby() => game
             .Until(() => UILobbyMain.Live is not null && game.All<LoginScene>() is [] && !SceneController.IsSwitching, 90, "the lobby")
             .Wait(UITopUIGroupInfo.TweenDuration + 0.1f);
     }

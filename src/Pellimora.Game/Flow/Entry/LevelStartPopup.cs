@@ -11,6 +11,7 @@ public sealed class LevelStartPopup : LevelEntryPopup
     public override void OnStartLevel()
     {
         Close();
+        Lobby.TutorialManager.Instance.MoveNextStep(Enum_TutorialCode.FirstSlot);
         StartLevel(EnterFromLobby);
     }
 

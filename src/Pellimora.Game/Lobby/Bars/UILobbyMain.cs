@@ -30,6 +30,8 @@ public sealed class UILobbyMain : Component
     public required IReadOnlyList<Button> buttons { get; init; }
     public required Button btnMaxLevel { get; init; }
     public required Node touchCover { get; init; }
+    public required UIBluePrintEffect bluePrintEffect { get; init; }
+    public required TownDressing dressing { get; init; }
 
     /// <summary>Lies over the top bar's coin, but goes with the lobby, and so do the coins that fly to it.</summary>
     public required Node coinCollectEffectTarget { get; init; }
@@ -59,9 +61,17 @@ public sealed class UILobbyMain : Component
         topUIGroupInfo?.ShowObjects(updateInfo: !coinsAreFlying);
         lobbyContentsButtons.MoveXTo(0, TweenDuration);
         btnMaxLevel.Node.Active = DataManager.UserInfo.IsMaxLevelCleared();
+
+        // A special episode has no task button to point at.
+        if (isFirstInLobby && DataManager.UserInfo.GetCurrentGameLevel() == 2 && DataManager.CurrentEnteredEpisodeType == EPISODE_TYPE.CAREER)
+            TutorialManager.Instance.ShowTutorial(Enum_TutorialCode_KX.ClickTaskPopup);
     }
 
-    public void CheckDataFx() => ShowEpisodeObjectCompleteFX();
+    public void CheckDataFx()
+    {
+        dressing.CloseEpisodeFXOnly();
+        ShowEpisodeObjectCompleteFX();
+    }
 
     public void ShowEpisodeObjectCompleteFX()
     {
@@ -74,6 +84,7 @@ public sealed class UILobbyMain : Component
     public void OnShowBluePrint()
     {
         AppEventManager.AppEvent_BUTTON_CLICKED(Enum_AppEvent_ButtonType.BluePrint);
+        bluePrintEffect.UIOpen();
     }
 
     internal void EnableColliders() => SetButtons(enabled: true);

@@ -10,5 +10,6 @@ public sealed class UILobbyStartButton : Component
     public void HideStartButtonArrow()
     {
         fxArrow.Active = false;
+        TutorialManager.Instance.PassTutorial();
     }
 }

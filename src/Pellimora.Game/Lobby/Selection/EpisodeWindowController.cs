@@ -40,9 +40,7 @@ public abstract class EpisodeWindowController(EPISODE_TYPE track, Enum_AppEvent_
         if (!IsAlive) return;
         if (bundle?.Episode is null)
         {
-            if (bundle != null) AssetBundleDataManager.Instance.UnloadAssetBundle(bundle.Name);
-            UILoadingBlocker.Instance.CloseLoadingBlocker();
-            UIEpisodeCard.TellUnavailable();
+            UIEpisodeCard.GiveUpOn(bundle);
             return;
         }
 

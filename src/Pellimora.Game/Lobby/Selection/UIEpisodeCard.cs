@@ -22,6 +22,14 @@ public sealed class UIEpisodeCard : Component
         .ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup, showAfterActiveIsClosed: false)
         .SetErrorMessage("This episode could not be loaded. Please check your connection and try again.");
 
+    /// <summary>Ends the wait for an episode whose bundle did not come or is of no use, and tells the player.</summary>
+    public static void GiveUpOn(AssetBundle? bundle)
+    {
+        if (bundle != null) AssetBundleDataManager.Instance.UnloadAssetBundle(bundle.Name);
+        UILoadingBlocker.Instance.CloseLoadingBlocker();
+        TellUnavailable();
+    }
+
     /// <summary>Fetches the episode's texts if the game does not have them.</summary>
     public void Describe(EpisodeProgressInfo episode, bool isLocked)
     {

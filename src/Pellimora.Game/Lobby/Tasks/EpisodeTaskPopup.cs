@@ -59,10 +59,9 @@ public sealed class EpisodeTaskPopup : UIObject
 
     static void ShowHint()
     {
-        var (hints, player) = (TutorialManager.Instance, DataManager.UserInfo);
+        var hints = TutorialManager.Instance;
         hints.PassTutorial();
-        if (!player.TutorialKXAvailibilityCheck(Enum_TutorialCode_KX.ClickTaskPopup)
-            && player.TutorialKXAvailibilityCheck(Enum_TutorialCode_KX.ClickFirstTask))
+        if (!TutorialManager.TutorialKXAvailibilityCheck(Enum_TutorialCode_KX.ClickTaskPopup))
             hints.ShowTutorial(Enum_TutorialCode_KX.ClickFirstTask);
     }
 

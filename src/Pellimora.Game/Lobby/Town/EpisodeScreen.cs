@@ -22,12 +22,11 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
 
     protected abstract EpisodeTrackContainer Progress { get; }
 
-    protected UIEpisodeView View => Town.View;
-    protected Image mainBG => Town.mainBG;
-
     /// <summary>That of the episode on show, which the current code leaves behind when it ends.</summary>
     protected EpisodeProgressInfo Record => Progress.RecordOf(episodeData!.EpisodeCode)!;
 
+    UIEpisodeView View => Town.View;
+    Image mainBG => Town.mainBG;
     bool IsCareer => track == EPISODE_TYPE.CAREER;
 
     /// <param name="isUserSwitch">The player chose this episode, and waits behind the loading blocker.</param>

@@ -4,9 +4,10 @@ using Pellimora.Game.Services;
 namespace Pellimora.Game.Lobby;
 
 /// <summary>The screen of the career's episodes, with the task list, the figures and the way on to the next one.</summary>
-public sealed partial class UIEpisodeDataContainer() : EpisodeScreen(EPISODE_TYPE.CAREER)
+public sealed class UIEpisodeDataContainer() : EpisodeScreen(EPISODE_TYPE.CAREER)
 {
     public required EpisodeTaskPopup taskPopup { get; init; }
+    public required TownDressing dressing { get; init; }
 
     protected override EpisodeTrackContainer Progress => DataManager.EpisodeProgress;
 
@@ -23,7 +24,7 @@ public sealed partial class UIEpisodeDataContainer() : EpisodeScreen(EPISODE_TYP
     protected override void ClearAllData()
     {
         base.ClearAllData();
-        ClearDressing();
+        dressing.Clear();
     }
 
     protected override void Welcome()
@@ -41,17 +42,17 @@ public sealed partial class UIEpisodeDataContainer() : EpisodeScreen(EPISODE_TYP
 
     protected override void Dress()
     {
-        CheckEpisodeFX();
-        CheckEpisodeArroundFX();
-        SetEpisodeCharacter();
-        CheckEpisodeBgEX();
+        dressing.CheckEpisodeFX();
+        dressing.CheckEpisodeArroundFX();
+        dressing.SetEpisodeCharacter();
+        dressing.CheckEpisodeBgEX();
     }
 
     protected override void UpdateSlotPriority(bool isAfterConfirm)
     {
-        DeleteEpisodeFX();
-        CheckHappyAni();
-        CheckEpisodeBgEX();
+        dressing.DeleteEpisodeFX();
+        dressing.CheckHappyAni();
+        dressing.CheckEpisodeBgEX();
         TutorialManager.Instance.MoveNextStep(Enum_TutorialCode.FirstSlot);
 
         var slots = episodeData!.listDecorationSlots;
@@ -73,7 +74,7 @@ public sealed partial class UIEpisodeDataContainer() : EpisodeScreen(EPISODE_TYP
 
     protected override void PlayCeremony(Action afterwards)
     {
-        DeleteCharacterFX();
+        dressing.DeleteCharacterFX();
         base.PlayCeremony(afterwards);
     }
 

@@ -1,0 +1,48 @@
+using Pellimora.Game.Data;
+using Pellimora.Game.Lobby;
+
+namespace Pellimora.Workbench;
+
+/// <summary>Cutscenes, hints and the tasks between them.</summary>
+public static class Story
+{
+    const float BarsTime = UITopUIGroupInfo.TweenDuration + 0.1f;
+
+    extension(Driver game)
+    {
+        public bool IsInCutscene => game.All<UICutscene>() is not [];
+
+        public Driver UntilFirstLine() => game.Until(() => game.All<UICharacterSpeaking>() is [var line] && line.IsAbleToMoveNext());
+
+        /// <summary>Skips the cutscene that is playing, and waits for its bars to leave.</summary>
+        public Driver SkipCutscene()
+        {
+            var shown = game.Find<UICutscene>().cutsceneInfo;
+            return game.UntilFirstLine().Click("Skip").Until(() => !game.IsInCutscene || game.Find<UICutscene>().cutsceneInfo != shown);
+        }
+
+        /// <summary>Gets past a cutscene, if one is playing, and past the hint that follows it.</summary>
+        public Driver SkipStory() => (game.IsInCutscene ? game.SkipCutscene() : game).PassHint();
+
+        /// <summary>Takes a hint's cover away, which a player can only do by following it.</summary>
+        public Driver PassHint()
+        {
+            game.Find<TutorialManager>().PassTutorial();
+            return game;
+        }
+
+        /// <summary>Starts the first task on offer: from the task list, or where there is none by dragging its icon.</summary>
+        public Driver StartTask()
+        {
+            if (DataManager.CurrentEnteredEpisodeType == EPISODE_TYPE.CAREER)
+                return game.Click("Tasks").Wait(2.2f).Click(game.All<UIEpisodeTaskListItem>()[0].Node.Require<Button>()).Wait(BarsTime);
+
+            var slot = game.All<UIEpisodeSlotItem>().First(slot => slot.currentState == EnumEpisodeSlotState.IconActivated);
+            game.Click(slot.slotIcon.Node.ScreenPosition).Wait(BarsTime);
+            return game.Drag(slot.slotIconDrag.Node.ScreenPosition, game.Find<UIDropArea>().Node.ScreenPosition).Wait(BarsTime);
+        }
+
+        /// <summary>Takes the option on show, if the task has any, and waits for the task's cutscene.</summary>
+        public Driver ConfirmTask() => (game.IsInCutscene ? game : game.Click("Confirm")).UntilFirstLine();
+    }
+}
