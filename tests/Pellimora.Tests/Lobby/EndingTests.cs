@@ -84,7 +84,7 @@ public sealed class EndingTests
     [InlineData("https://reviews.test/pellimora", true)]
     public void The_review_button_opens_a_web_address_or_thanks_the_player_and_is_not_offered_again(string address, bool opens)
     {
-        var machine = Machine.Online().WithTownBuilt().WithTownBuilt(Cove);
+        var machine = Machine.Online().WithTownBuilt(Cove).WithTownBuilt();
         machine.Services.Get<GameSettings>().reviewAddress = address;
         using var game = Driver.InLobby(machine).PlayEndingTo<ReviewPopup>().Click("Rate us").Wait(0.2f);
 

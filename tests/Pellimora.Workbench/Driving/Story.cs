@@ -38,7 +38,7 @@ public static class Story
                 return game.Click("Tasks").Wait(2.2f).Click(game.All<UIEpisodeTaskListItem>()[0].Node.Require<Button>()).Wait(BarsTime);
 
             var slot = game.All<UIEpisodeSlotItem>().First(slot => slot.currentState == EnumEpisodeSlotState.IconActivated);
-            game.Click(slot.slotIcon.Node.ScreenPosition).Wait(BarsTime);
+            game.Click(slot.goIconActivated.GetAllWithin<Button>()[0]).Wait(BarsTime);
             return game.Drag(slot.slotIconDrag.Node.ScreenPosition, game.Find<UIDropArea>().Node.ScreenPosition).Wait(BarsTime);
         }
 
