@@ -1,61 +1,7 @@
-using Pellimora.Game.Framework;
-using Pellimora.Scenes;
-using Pellimora.Scenes.Tools;
-using Pellimora.Server;
-
 namespace Pellimora.Desktop;
 
-/// <summary>Puts the game together with a window, a sound card, a data folder and a server, and plays until it is told to stop.</summary>
+/// <summary>The program's entry.</summary>
 static class Program
 {
-    static int Main(string[] args) => CommandLine.Run(args, Play, Console.Out, Console.Error);
-
-    static void Play(LaunchOptions options)
-    {
-        using var folder = DataFolder.Open(options.DataFolder);
-        var settings = folder.ReadSettings();
-        if (options.Server is { } address) settings.serverAddress = address;
-
-        var serverOptions = new ServerOptions { DataFolder = folder.ServerFolder, IsForDevelopers = options.Developer is not null };
-        using var server = options.Offline || settings.serverAddress != "" ? null : new LocalServer(serverOptions);
-        settings.UseDefaultServer(LocalServer.Alias);
-
-        var assets = new Assets(Assets.DefaultFolder);
-        using var signals = new QuitSignals();
-        using var window = GameWindow.Open(options.Width, options.Height, assets.Files.Read("art/window-0.png"));
-        using var speakers = Speakers.TryOpen();
-        using var web = new HttpTransport(server is null ? null : server.Locate);
-        using var app = new App(new AppHost
-        {
-            Seed = options.Seed ?? Random.Shared.Next(),
-            Clock = TimeProvider.System,
-            Assets = assets,
-            Files = folder.Files,
-            Web = web,
-            Device = new DesktopDevice(folder.Identity, window, isOnline: !options.Offline),
-            Scenes = SceneCatalog.Create().WithTools(options.Developer),
-            Services = Services(settings, options, folder),
-            Mixer = speakers?.Mixer,
-            OnLog = message => Print(message, options),
-        });
-
-        App.Stage.Load(SceneCatalog.First);
-        new GameLoop(app, window).Run(until: () => signals.WasRaised);
-        app.Quit();
-    }
-
-    static ServiceSet Services(GameSettings settings, LaunchOptions options, DataFolder folder) => new ServiceSet()
-        .With(settings)
-        .With<IAdverts>(new HouseAdverts())
-        .With<IAnalytics>(new AnalyticsFile())
-        .With<IAttribution>(new AnalyticsFile())
-        .With<ISocialLogin>(new LocalProfile())
-        .With<IShareSheet>(new PictureViewer(folder.Files));
-
-    // Errors that the game expects go to its error file; a player's terminal shows only what is a bug.
-    static void Print(LogMessage message, LaunchOptions options)
-    {
-        if (message.Kind == LogKind.Exception) Console.Error.WriteLine($"{message.Text}\n{message.StackTrace}");
-        else if (options.Developer is not null) Console.WriteLine(message.Text);
-    }
+    static int Main(string[] args) => CommandLine.Run(args, options => DesktopGame.Play(options), Console.Out, Console.Error);
 }

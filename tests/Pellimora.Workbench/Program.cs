@@ -12,5 +12,6 @@ static class Program
         BoardVerb.Command(),
         SoakVerb.Command(),
         BalanceVerb.Command(),
+        BenchVerb.Command(),
     }.Parse(args).Invoke();
 }

@@ -125,6 +125,12 @@ public sealed class Driver : IDisposable
         return picture;
     }
 
+    public void ForgetWhatWasHeard()
+    {
+        log.Clear();
+        Sounds.Clear();
+    }
+
     public void Dispose()
     {
         renderer?.Dispose();

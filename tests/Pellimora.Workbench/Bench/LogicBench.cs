@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Pellimora.Game.Board;
+using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
+using Pellimora.Game.Tools;
+
+namespace Pellimora.Workbench;
+
+/// <summary>The game without a window: its speed, its garbage, and whether it grows.</summary>
+static class LogicBench
+{
+    /// <summary>A level without a tutorial.</summary>
+    public const int FullLevel = 100;
+
+    /// <summary>Nine by nine, with a "?" in place of two cells of the middle row.</summary>
+    public const string FullBoard = $"{FourRows} / . . . ? . . . . / {FourRows}";
+
+    const string Row = ". . . . . . . . .", FourRows = $"{Row} / {Row} / {Row} / {Row}";
+    const int RestingFrames = 600, FewLevels = 10, ManyLevels = 100;
+
+    public static void Measure()
+    {
+        MeasureManyLevels();
+
+        using var game = Driver.InLevel(FullBoard.Replace("?", ". ."));
+        BenchVerb.Report("idle_bytes", Enumerable.Range(0, RestingFrames).Select(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            return (double)(GC.GetAllocatedBytesForCurrentThread() - before);
+        }).Median());
+    }
+
+    // Each level is entered from the real lobby, and the speed counts everything from its scene's start to its result.
+    static void MeasureManyLevels()
+    {
+        using var game = Driver.InLobby(Machine.Offline());
+        DataManager.GameInfo.tutorialIngameList.Clear();
+        var (spent, played) = (new Stopwatch(), 0.0);
+        for (var level = 1; level <= ManyLevels; level++)
+        {
+            var start = Clock.Time;
+            spent.Start();
+            Play(game, level);
+            spent.Stop();
+            played += Clock.Time - start;
+
+            PopupManager.Instance.ClearAll();
+            GameManager.Instance.LevelFinish();
+            game.UntilLobby();
+            if (level is FewLevels or ManyLevels) BenchVerb.Report($"heap_{level}_mb", Heap(game));
+        }
+
+        BenchVerb.Report("sim_speed", played / spent.Elapsed.TotalSeconds);
+    }
+
+    static void Play(Driver game, int level)
+    {
+        game.EnterLevel(DataManager.LevelData.GetLevelData(level)!).UntilPlayOpens();
+        var picker = new AutoTestInputController { inputController = game.Find<InputController>() };
+        while (!game.IsDecided)
+        {
+            picker.PlayAnyhow();
+            game.Step().UntilTurnEnds();
+        }
+    }
+
+    // What the workbench keeps of a run in memory is not the game's.
+    static double Heap(Driver game)
+    {
+        game.ForgetWhatWasHeard();
+        App.Files.Delete(Filelogger.PathForTempLogFile(Filelogger.LogFileName));
+        return GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20);
+    }
+}
