@@ -16,11 +16,12 @@ public sealed class UIIngameTopScore : Component
     {
         scoreSlider.Min = 0;
         scoreSlider.Max = IngameDataStorage.Instance.loadedLevelData.star_point_3 * Headroom;
-        following?.Dispose();
-        following = ScoreManager.Instance.totalScore.Subscribe(Show);
     }
 
-    protected override void OnDestroyed() => following?.Dispose();
+    // The score outlives the level, and a bar that is never shown is never told of its end, so only a shown bar follows it.
+    protected override void OnEnabled() => following = ScoreManager.Instance.totalScore.Subscribe(Show);
+
+    protected override void OnDisabled() => following?.Dispose();
 
     void Show(int score)
     {
