@@ -118,6 +118,7 @@ public sealed class App : IDisposable
         if (HasQuit) return;
 
         HasQuit = true;
+        stage.Broadcast(component => component.NotifyQuitting());
         stage.Broadcast(component => component.NotifyQuit());
         preferences.Save();
     }

@@ -73,9 +73,14 @@ public abstract class Component : ILifetime
 
     protected virtual void OnAppQuit() { }
 
+    /// <summary>Comes to every component before any hears <see cref="OnAppQuit"/>, so the whole game can still be used.</summary>
+    protected virtual void OnAppQuitting() { }
+
     private protected virtual void Animate() { }
 
     internal void NotifyFocus(bool focused) => OnAppFocus(focused);
+
+    internal void NotifyQuitting() => OnAppQuitting();
 
     internal void NotifyQuit() => OnAppQuit();
 

@@ -39,6 +39,8 @@ public sealed class NetworkClient : Singleton<NetworkClient>
         if (!focused) SaveUnsentMessagesToFile();
     }
 
+    protected override void OnAppQuitting() => Core.FailUnanswered();
+
     protected override void OnAppQuit()
     {
         base.OnAppQuit();

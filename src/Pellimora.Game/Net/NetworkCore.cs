@@ -40,7 +40,9 @@ public sealed partial class NetworkCore
     public void UpdateNetwork()
     {
         if (TryFlushMustSendMsgQ() || !sendMsgQ.TryPeek(out var head)) return;
-        if (nSendRecvCounter <= 0 || !head.isMustSend) SendToServer(sendMsgQ.Dequeue());
+        // Against a server that hangs, one resend follows another, and a request that waited for a free wire would wait for ever.
+        var isBacklogStuck = IsSyncingOfflineData && ContinuousSendFailCount > 0;
+        if (nSendRecvCounter <= 0 || !head.isMustSend || isBacklogStuck) SendToServer(sendMsgQ.Dequeue());
     }
 
     /// <summary>Sends the backlog's oldest request, or first asks for a user id if that has none.</summary>
@@ -96,6 +98,20 @@ public sealed partial class NetworkCore
     {
         foreach (var request in mustSendMsgQ.Values.Reverse()) journal.Remove(request);
         mustSendMsgQ.Clear();
+    }
+
+    /// <summary>
+    /// No answer will be heard any more. The next run resends the must-send requests without their callbacks, so these run now, as
+    /// for a lost connection, and the player gets what was paid for.
+    /// </summary>
+    public void FailUnanswered()
+    {
+        sendMsgQ.Clear();
+        while (journal.Requests.FirstOrDefault(request => !mustSendMsgQ.ContainsKey(request.messageIdx)) is { } ev)
+        {
+            EnqueueFailedMessage(ev);
+            CallBack(ev, ev.onFailed);
+        }
     }
 
     public void SaveUnsentMessages() => journal.Save();

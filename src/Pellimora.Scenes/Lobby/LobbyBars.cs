@@ -70,7 +70,7 @@ public sealed class LobbyBars
     {
         var start = Kit.Button("Level", Tone.Go, out button, ButtonSize.Large, width: 480).Named("StartLevel").Having(out Label word);
         word.Style = TextStyles.Display(76, Tone.Go);
-        word.Node.Parent!.Holding(Kit.Text("1", word.Style).Having(out levelNo));
+        word.Node.Parent!.Holding(Kit.Gap(0), Kit.Text("1", word.Style).Having(out levelNo));
         return start
             .Holding(HintArrow().As(out var arrow))
             .With(new UILobbyStartButton { fxArrow = arrow }, out var hint)

@@ -6,7 +6,7 @@ namespace Pellimora.Scenes.Lobby;
 public static class TaskButtonLayout
 {
     const float SlideTime = 0.45f;
-    const float BannerX = 560;
+    const float BannerX = 400, BannerY = 176;
 
     public static Node Button(out Button button, out UILobbyTaskButton tasks)
     {
@@ -41,6 +41,7 @@ public static class TaskButtonLayout
         const float Leaves = UILobbyTaskButton.BannerTime, Gone = Leaves + SlideTime;
         return new Node("NewTask", card).With(Animator.Playing(new Clip("Announce", Gone)
             .MoveX(card, (0, 0), (SlideTime, BannerX, Ease.OutBack), (Leaves, BannerX), (Gone, 0, Ease.InBack))
+            .MoveY(card, (0, 0), (SlideTime, BannerY, Ease.OutBack), (Leaves, BannerY), (Gone, 0, Ease.InBack))
             .Scale(card, (0, 0.3f), (SlideTime, 1, Ease.OutBack), (Leaves, 1), (Gone, 0.3f, Ease.InBack))));
     }
 }

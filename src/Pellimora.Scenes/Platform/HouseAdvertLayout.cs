@@ -31,9 +31,9 @@ public static class HouseAdvertLayout
 
         return PlatformWindow.Over("HouseAdvert", onClose, out var window,
                 new Node("Sky").Filling().With(new Image("loading_sky")),
-                new Node("Logo").With(new Image("title_logo")).At(0, 290).Scaled(0.8f),
+                new Node("Logo").With(new Image("title_logo")).At(0, 335).Scaled(0.8f),
                 Kit.Row(48, cards).At(0, -30),
-                BlockerLayout.Hops(84).At(0, -310),
+                BlockerLayout.Hops(84).At(0, -300),
                 Kit.Column(8, countdown, progress).Anchored(Anchors.Bottom, 0, 100),
                 Kit.Tag("ADVERT", Tone.Plum).Anchored(Anchors.TopLeft, 130, -70),
                 Kit.RoundButton("icon_close", Tone.Danger, out var close).Named("CloseAdvert").Anchored(Anchors.TopRight, -80, -80))

@@ -14,7 +14,7 @@ public static class AgeGateLayout
             new Node("Backdrop").Filling().With(new Box(Color.Black.WithAlpha(0.8f))).With(new Hotspot()),
             Motions.PoppingIn(Kit.Dialog("Welcome!",
                 Kit.Body("How old are you?\nYour answer stays on this device.", width: 820),
-                Kit.Inset("YOUR AGE", Kit.TextField(out var age, 300, MostDigits).Named("Age")),
+                Kit.Inset("YOUR AGE", AgeField(out var age)),
                 Kit.Row(Kit.Button("Privacy Policy", Tone.Teal, out var privacy, ButtonSize.Small),
                     Kit.Button("Terms of Service", Tone.Teal, out var terms, ButtonSize.Small)),
                 Kit.Gap(420, 136).Holding(
@@ -24,4 +24,11 @@ public static class AgeGateLayout
         .OnClick(privacy, popup.OnClickPrivatePolicy)
         .OnClick(terms, popup.OnClickTermsOfService)
         .OnClick(accept, popup.OnClickAccept);
+
+    static Node AgeField(out TextField age)
+    {
+        var field = Kit.TextField(out age, 300, MostDigits).Named("Age");
+        age.Label.Style = TextStyles.Strong with { Size = 56 };
+        return field;
+    }
 }

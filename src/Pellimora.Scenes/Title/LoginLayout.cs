@@ -43,13 +43,15 @@ public static class LoginLayout
         .OnClick(social, login.OnLoginSocial);
 
     /// <summary>It shows only if the start button is late.</summary>
-    static Node WaitingSign() =>
-        Motions.PoppingIn(Kit.Column(8, BlockerLayout.Hops(80), Kit.Display("Connecting...", 44)), delay: LoginScene.TitleAnimationTime + 0.3f);
+    static Node WaitingSign() => Motions.PoppingIn(
+        Kit.Card(Kit.Gap(480, 16), BlockerLayout.Hops(72), Kit.Text("Connecting...", TextStyles.Strong)),
+        delay: LoginScene.TitleAnimationTime + 0.3f);
 
     static Node SmallPrint(Vector2 corner, float x, out Label label) =>
         Kit.Display("", 26).Having(out label).Pivoted(corner).Anchored(corner, x, 18);
 
     static Node SaleDecoration() => new Node("Sale")
         .Holding(Enumerable.Range(0, 4).Select(swag => new Node().With(new Image("lobby_bunting")).At(480 * swag - 720, Screen.Height / 2)))
-        .Holding(Motions.PoppingIn(Kit.Column(0, Kit.Showcase("lobby_sale", 170), Kit.Tag("AUTUMN SALE", Tone.Danger)), delay: 1.6f).At(-730, 230));
+        .Holding(Motions.PoppingIn(Kit.Column(0, Kit.Showcase("lobby_sale", 170), Kit.Tag("AUTUMN SALE", Tone.Danger)), delay: 1.6f)
+            .At(-560, -340));
 }

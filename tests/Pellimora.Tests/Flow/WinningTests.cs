@@ -52,6 +52,38 @@ public sealed class WinningTests
         journey.AssertKept(AfterOneWin with { Coins = coins, Jewels = Journey.StartingJewels - jewelsSpent });
     }
 
+    [Theory]
+    [InlineData("goals met", true, 1, 0)]
+    [InlineData("board leaving", false, 1, 0)]
+    [InlineData("celebration", true, 1, 0)]
+    [InlineData("celebration", false, 1, 0)]
+    [InlineData("advert", true, 1, 0)]
+    [InlineData("doubling", true, 2, 10)]
+    [InlineData("report on its way", true, 1, 0)]
+    [InlineData("paid", true, 1, 0)]
+    public void Closing_the_window_on_a_won_level_pays_it_once(string moment, bool online, int coins, int jewelsSpent)
+    {
+        using var journey = new Journey(online);
+        var game = journey.Play(ShortLevels.Winnable).MakeTheMove();
+        journey.Machine.Server.Latency = _ => 2;
+        _ = moment switch
+        {
+            "goals met" => game.Until(() => IngameDataStorage.Instance.AreAllGoalsMet),
+            "board leaving" => game.Until(() => LevelResultChecker.level_finish),
+            "celebration" => game.Until(() => game.Widget("OK") is not null),
+            "advert" => game.Click("x2"),
+            "doubling" => game.Click("10"),
+            "report on its way" => game.Click("OK").Until(() => journey.Sent("/game/end") is not []),
+            _ => game.Click("OK").Until(() => GameManager.Instance.IsLevelFinish),
+        };
+
+        journey.SetOnline(false);
+        journey.Restart();
+        Assert.DoesNotContain(game.Logged, line => line.Kind == LogKind.Exception);
+        journey.AssertKept(AfterOneWin with { Coins = coins, Jewels = Journey.StartingJewels - jewelsSpent });
+        Assert.Single(journey.Sent("/game/end").DistinctBy(report => (int)report["messageIdx"]!));
+    }
+
     [Fact]
     public void Doubling_that_falls_through_leaves_the_plain_reward()
     {

@@ -23,8 +23,11 @@ public sealed class RoadShots : IShotList
         Shot.Of("popup-FamilyPolicyPopup", () =>
             Do(Title(Machine.Offline()), () => FamilyPolicyManager.CheckFamilyPolicy("", "", _ => { })).Click("Age").Type("27").Wait(0.5f)),
         Shot.Of("popup-PopUpConnectionLost", () => Title(Machine.Offline()).Click("Connect").Wait(1)),
-        Shot.Of("platform-advert", () =>
-            Do(Title(Machine.Offline()), () => HouseAdvertLayout.Screen(5, isRewarded: true, out _, () => { }).KeepAcrossScenes()).Wait(3)),
+        Shot.Of("platform-advert", () => Do(Title(Machine.Offline()), () =>
+        {
+            HouseAdvertLayout.Screen(5, isRewarded: true, out var showSecondsLeft, () => { }).KeepAcrossScenes();
+            showSecondsLeft(2);
+        }).Wait(3.2f)),
         Shot.Of("platform-profile", () =>
             Do(Title(Machine.Offline()), () => ProfileDialogLayout.Screen(() => { }, () => { }).KeepAcrossScenes()).Wait(1)),
         Shot.Of("lobby", () => Lobby()),

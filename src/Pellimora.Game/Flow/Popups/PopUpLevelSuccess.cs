@@ -28,6 +28,8 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     /// <summary>One of the ways out has been taken, and the others are shut.</summary>
     bool isCommitted;
 
+    bool isRewarded, useCash, isReported;
+
     public required NumberAutoCountEffect autoCoinCountEffect { get; init; }
     public required Node coinIcon { get; init; }
     public required Effector womanAni { get; init; }
@@ -59,7 +61,7 @@ public sealed class PopUpLevelSuccess : DefaultPopup
         txtGreat.Play(GreatDown);
         coinBackLight.Play(BackLightDown);
         buttonPanel.Active = false;
-        After(BowTime, () => ReportToServerAndClose(isRewarded: false, useCash: false));
+        After(BowTime, ReportToServerAndClose);
     }
 
     public void OnShowADFor2XCoin()
@@ -80,7 +82,8 @@ public sealed class PopUpLevelSuccess : DefaultPopup
             if (!earned) return;
 
             NetworkMessageFunctions.Net_ADView(TO_SERVER_LOG_ADID.ADD_COIN);
-            DoubleCoins(() => ReportToServerAndClose(isRewarded: true, useCash: false));
+            isRewarded = true;
+            DoubleCoins();
         });
     }
 
@@ -88,13 +91,13 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     {
         if (isCommitted || !Connection.Check(atOnce: true) || !PaymentManager.Instance.CheckJewel(DoublingPrice)) return;
 
-        isCommitted = true;
-        DoubleCoins(() => ReportToServerAndClose(isRewarded: false, useCash: true));
+        isCommitted = useCash = true;
+        DoubleCoins();
     }
 
     public override void Close()
     {
-        if (Commit()) ReportToServerAndClose(isRewarded: false, useCash: false);
+        if (Commit()) ReportToServerAndClose();
     }
 
     public override bool IgnoreBackButton() => isCommitted;
@@ -151,15 +154,19 @@ public sealed class PopUpLevelSuccess : DefaultPopup
         BackButtonHandler.Instance.BlockBackButton(false);
     }
 
-    void DoubleCoins(Action then)
+    void DoubleCoins()
     {
         var before = nEarnedCoin;
         nEarnedCoin *= 2;
-        autoCoinCountEffect.Play(before, nEarnedCoin, CountTime, then);
+        autoCoinCountEffect.Play(before, nEarnedCoin, CountTime, ReportToServerAndClose);
     }
 
-    void ReportToServerAndClose(bool isRewarded, bool useCash)
+    /// <summary>Reports the win as it stands, doubled or not, unless that has been done.</summary>
+    internal void ReportToServerAndClose()
     {
+        if (isReported) return;
+
+        isReported = true;
         UILoadingBlocker.Instance.ShowLoadingBlocker();
         var bonus = nEarnedCoin - DataManager.GameInfo.GetBasicClearCoin(levelData.difficulty);
         AppEventManager.AppEvent_LEVEL_CLEARED(levelData.gid, levelData.game_mode, nEarnedCoin, bonus, LevelReports.PlayTime(levelData));

@@ -1,4 +1,5 @@
 using Pellimora.Game.Data;
+using Pellimora.Game.Net;
 
 namespace Pellimora.Game.Flow;
 
@@ -24,6 +25,7 @@ public sealed partial class LevelResultChecker : Component, IFlowController
     static readonly PerRun<CURRENT_LEVEL_RESULT> result = new();
 
     readonly List<Node> _collectingEffectObject = [];
+    PopUpLevelSuccess? successPopup;
 
     public static LevelResultChecker Instance => Published<LevelResultChecker>.Instance;
 
@@ -71,6 +73,18 @@ public sealed partial class LevelResultChecker : Component, IFlowController
         (level_finish, currentResult) = (false, CURRENT_LEVEL_RESULT.DEFAULT);
     }
 
+    // The window can be closed at any moment from the last goal to the payout, and the win must count all the same.
+    protected override void OnAppQuitting()
+    {
+        var isInPlay = currentResult == CURRENT_LEVEL_RESULT.DEFAULT && GameManager.Instance.currentState == IN_GAME_STATE.PLAYING;
+        if (isInPlay && State.AreAllGoalsMet) Finale();
+        if (currentResult == CURRENT_LEVEL_RESULT.SUCCESS) ShowSuccess();
+        if (successPopup is not { IsAlive: true }) return;
+
+        successPopup.ReportToServerAndClose();
+        NetworkClient.Instance.Core.FailUnanswered();
+    }
+
     static void GoOn() => GameManager.Instance.executeLogic(LOGIC_SEQUENCE.TURNCOMPLETE, needDelay: true);
 
     static void PlayJingle(string cue)
@@ -111,8 +125,9 @@ public sealed partial class LevelResultChecker : Component, IFlowController
     void ShowSuccess()
     {
         currentResult = CURRENT_LEVEL_RESULT.END;
-        PopupManager.Instance.ShowPopup<PopUpLevelSuccess>(PopupLibrary.Instance.LevelSuccessSlidePopUp, showAfterActiveIsClosed: false)
-            .SetCoin(State.totalCoin, State.loadedLevelData, finaleController.GetRemainSpecialBlocks());
+        successPopup = PopupManager.Instance.ShowPopup<PopUpLevelSuccess>(
+            PopupLibrary.Instance.LevelSuccessSlidePopUp, showAfterActiveIsClosed: false);
+        successPopup.SetCoin(State.totalCoin, State.loadedLevelData, finaleController.GetRemainSpecialBlocks());
         PlayJingle(DefineValues.BGM_PopUp_Level_Clear);
     }
 }

@@ -160,6 +160,8 @@ public sealed class LoginScene : YmtBehaviour
         var career = DataManager.EpisodeProgress;
         EpisodeAssetManager.StartDownloadEpisodeData(career.currentEpisodeNo, career.currentEpisodeSubNo, onComplete: bundle =>
         {
+            if (!IsAlive) return;
+
             if (bundle is null) career.currentEpisodeCode = FallbackEpisodeCode;
             SceneController.SwitchScene(EnumSceneNames._2_Lobby);
         });
