@@ -20,7 +20,13 @@ public static class LobbyEffects
         var icon = Motions.PoppingIn(new Node("Glow", Kit.Picture("kit_glow", 220).Tinted(sparkle), picture).As(out var look)).Hidden();
         var sparks = new Node("Sparks").With(new Particles("kit_spark")
         {
-            Count = 8, Speed = (260, 420), Drag = 4, Size = (30, 54), Growth = 0.3f, Lifetime = 0.5f, Colors = [sparkle, Color.White],
+            Count = 8,
+            Speed = (260, 420),
+            Drag = 4,
+            Size = (30, 54),
+            Growth = 0.3f,
+            Lifetime = 0.5f,
+            Colors = [sparkle, Color.White],
         }).Hidden();
         var arrival = Animator.Playing(new Clip("Arrive", VanishTime)
             .Scale(picture, (0, 1), (VanishTime, 1.5f, Ease.OutQuad))
@@ -33,14 +39,30 @@ public static class LobbyEffects
     /// <summary>Confetti from both lower corners, and stars over the whole town.</summary>
     static Node Celebration() => new("", Confetti(-1), Confetti(1), new Node("Stars").With(new Particles("kit_spark")
     {
-        Count = 36, Duration = 1.3f, Area = Screen.Size * 0.85f, Size = (50, 120), Spin = (-90, 90), Lifetime = 0.8f,
-        FadeIn = 0.3f, FadeOut = 0.5f, Colors = [Color.White, Palette.Sun, Palette.Cream],
+        Count = 36,
+        Duration = 1.3f,
+        Area = Screen.Size * 0.85f,
+        Size = (50, 120),
+        Spin = (-90, 90),
+        Lifetime = 0.8f,
+        FadeIn = 0.3f,
+        FadeOut = 0.5f,
+        Colors = [Color.White, Palette.Sun, Palette.Cream],
     }));
 
     static Node Confetti(int side) => new Node("Confetti").At(side * Screen.Width / 2, -Screen.Height / 2).With(new Particles("kit_plate", "kit_disc")
     {
-        Count = 70, Duration = 0.35f, Direction = (90 + side * 15, 90 + side * 60), Speed = (1500, 3800), Drag = 2.6f, Gravity = new(0, -420),
-        Sway = 26, Size = (18, 32), Rotation = (0, 360), Spin = (-360, 360), Lifetime = (1.4f, 1.8f),
+        Count = 70,
+        Duration = 0.35f,
+        Direction = (90 + side * 15, 90 + side * 60),
+        Speed = (1500, 3800),
+        Drag = 2.6f,
+        Gravity = new(0, -420),
+        Sway = 26,
+        Size = (18, 32),
+        Rotation = (0, 360),
+        Spin = (-360, 360),
+        Lifetime = (1.4f, 1.8f),
         Colors = [Palette.Sun, Color.Hex(0xff6b5e), Color.Hex(0x2fb5b0), Color.Hex(0x9a5fd0), Color.White],
     });
 }

@@ -37,12 +37,25 @@ public static class TitleScenery
         var word = Part("title_logo");
         var burst = new Node("Burst").With(new Particles("b1", "b2", "b3", "b4", "b5")
         {
-            Count = 22, Area = new(760, 60), Direction = (20, 160), Speed = (420, 820), Gravity = new(0, -1300),
-            Size = (56, 84), Spin = (-220, 220), Lifetime = (1, 1.4f),
+            Count = 22,
+            Area = new(760, 60),
+            Direction = (20, 160),
+            Speed = (420, 820),
+            Gravity = new(0, -1300),
+            Size = (56, 84),
+            Spin = (-220, 220),
+            Lifetime = (1, 1.4f),
         }).Hidden();
         var twinkles = new Node("Twinkles").With(new Particles("kit_spark")
         {
-            Count = 6, Duration = 2.4f, Loops = true, Area = new(1000, 200), Size = (36, 72), Spin = 60, FadeIn = 0.4f, FadeOut = 0.5f,
+            Count = 6,
+            Duration = 2.4f,
+            Loops = true,
+            Area = new(1000, 200),
+            Size = (36, 72),
+            Spin = 60,
+            FadeIn = 0.4f,
+            FadeOut = 0.5f,
         }).Hidden();
         return Motions.Bobbing(new Node("Logo", burst, word, twinkles).With(Animator.Playing(new Clip("Drop", Rests)
                 .MoveY(word, (Drops, 460), (Lands, 0, Ease.InQuad))

@@ -1,6 +1,6 @@
 using Pellimora.Game.Data;
-using Pellimora.Game.Services;
 using Pellimora.Game.Net;
+using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Framework;
 

@@ -1,5 +1,5 @@
-using Pellimora.Game.Data;
 using System.Text.Json.Serialization;
+using Pellimora.Game.Data;
 
 namespace Pellimora.Game.Net;
 

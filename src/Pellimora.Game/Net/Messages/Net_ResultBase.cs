@@ -1,6 +1,6 @@
-using Pellimora.Game.Data;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
+using Pellimora.Game.Data;
 
 namespace Pellimora.Game.Net;
 

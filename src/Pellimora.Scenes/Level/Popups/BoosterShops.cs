@@ -44,7 +44,11 @@ public static class BoosterShops
 
         var view = new BundleShopView
         {
-            txtTitle = title, txtDesc = description, txtJewel = price, txtItemCount = amount, iconList = icons,
+            txtTitle = title,
+            txtDesc = description,
+            txtJewel = price,
+            txtItemCount = amount,
+            iconList = icons,
         };
         return new Node("Shop", dialog, Purse()).With(make(view, close), out var popup).OnClick(buy, popup.Buy);
     }

@@ -112,8 +112,14 @@ public static class SuccessLayout
         Confetti.Burst().At(0, CoinY),
         new Node("Coins").At(0, CoinY).With(new Particles("icon_coin")
         {
-            Count = 26, Lifetime = (1, 1.5f), Direction = (25, 155), Speed = (600, 1250), Gravity = new Vector2(0, -2100),
-            Size = (56, 100), Spin = (-300, 300), FadeOut = 0.2f,
+            Count = 26,
+            Lifetime = (1, 1.5f),
+            Direction = (25, 155),
+            Speed = (600, 1250),
+            Gravity = new Vector2(0, -2100),
+            Size = (56, 100),
+            Spin = (-300, 300),
+            FadeOut = 0.2f,
         }));
 
     /// <summary>A hidden part that plays its entrance when shown, and its exit on a trigger.</summary>

@@ -24,9 +24,17 @@ public static class SlotLayout
                 DragStep(out var dragIcon, out var name).As(out var dragging).Sorted(IconOrder + 1)).Sorted(IconOrder).As(out var icons))
         .With(new UIEpisodeSlotItem
         {
-            goIconGroup = icons, goIconActivated = offered, goIconSelectable = dragging, slotIcon = icon, slotIconDrag = dragIcon,
-            decorationImage = decoration, slotButton = picture, textItemName = name, textPrice = price,
-            openEffect = opening, closeEffect = closing,
+            goIconGroup = icons,
+            goIconActivated = offered,
+            goIconSelectable = dragging,
+            slotIcon = icon,
+            slotIconDrag = dragIcon,
+            decorationImage = decoration,
+            slotButton = picture,
+            textItemName = name,
+            textPrice = price,
+            openEffect = opening,
+            closeEffect = closing,
         }, out var slot)
         .OnClick(picture, slot.OnClickIcon)
         .OnClick(bubble, slot.OnClickIcon);

@@ -19,27 +19,58 @@ public static class TownEffects
     /// <summary>A few sparks, for a tap or a preview.</summary>
     public static Node SlotOpen() => Player(new Particles("kit_spark")
     {
-        Count = 12, Radius = (30, 90), Speed = (180, 420), Drag = 4, Size = (26, 54), Growth = 0.3f, Spin = (-120, 120), Lifetime = (0.4f, 0.6f),
-        Colors = Gold, PlaysOnEnable = false,
+        Count = 12,
+        Radius = (30, 90),
+        Speed = (180, 420),
+        Drag = 4,
+        Size = (26, 54),
+        Growth = 0.3f,
+        Spin = (-120, 120),
+        Lifetime = (0.4f, 0.6f),
+        Colors = Gold,
+        PlaysOnEnable = false,
     });
 
     /// <summary>Dust and stars, as the chosen decoration settles.</summary>
     public static Node SlotClose() => Player(
         new Particles("slot_puff")
         {
-            Count = 14, Radius = (70, 110), Speed = (320, 560), Drag = 4.5f, Size = (54, 92), Growth = 0.35f, Spin = (-50, 50),
-            Lifetime = (0.55f, 0.85f), PlaysOnEnable = false,
+            Count = 14,
+            Radius = (70, 110),
+            Speed = (320, 560),
+            Drag = 4.5f,
+            Size = (54, 92),
+            Growth = 0.35f,
+            Spin = (-50, 50),
+            Lifetime = (0.55f, 0.85f),
+            PlaysOnEnable = false,
         },
         new Particles("icon_star", "kit_spark")
         {
-            Count = 18, Direction = (25, 155), Speed = (480, 900), Drag = 1.6f, Gravity = new(0, -900), Size = (30, 56), Spin = (-240, 240),
-            Lifetime = (0.8f, 1.2f), PlaysOnEnable = false,
+            Count = 18,
+            Direction = (25, 155),
+            Speed = (480, 900),
+            Drag = 1.6f,
+            Gravity = new(0, -900),
+            Size = (30, 56),
+            Spin = (-240, 240),
+            Lifetime = (0.8f, 1.2f),
+            PlaysOnEnable = false,
         });
 
     static Node DropHighlight() => Player(new Particles("kit_spark")
     {
-        Count = 22, Duration = 1, Loops = true, Prewarmed = true, Radius = (110, 130), Speed = (30, 90), Size = (30, 58), Growth = 0.3f,
-        Lifetime = 0.7f, FadeIn = 0.2f, Colors = Gold,
+        Count = 22,
+        Duration = 1,
+        Loops = true,
+        Prewarmed = true,
+        Radius = (110, 130),
+        Speed = (30, 90),
+        Size = (30, 58),
+        Growth = 0.3f,
+        Lifetime = 0.7f,
+        FadeIn = 0.2f,
+        Colors = Gold,
     }).Holding(Motions.PoppingIn(Kit.Picture("kit_glow", 440).Tinted(Color.Hex(0xd8ff8a))));
 
     static Node NotEnoughCoin()
@@ -54,7 +85,14 @@ public static class TownEffects
         rise.At(0, () => holder.ScreenPosition = GlobalFunctions.CheckObjectOutOScreen(holder.Parent!.ScreenPosition + new Vector2(0, 90), new(660, 180)));
         return Player(new Particles("slot_puff")
         {
-            Count = 8, Radius = 60, Speed = (200, 320), Drag = 4, Size = (40, 64), Growth = 0.3f, Lifetime = ShownTime, FadeOut = 0.9f,
+            Count = 8,
+            Radius = 60,
+            Speed = (200, 320),
+            Drag = 4,
+            Size = (40, 64),
+            Growth = 0.3f,
+            Lifetime = ShownTime,
+            FadeOut = 0.9f,
         }).Holding(holder);
     }
 
