@@ -108,7 +108,7 @@ public sealed class App : IDisposable
         if (host.Mixer is { } mixer) mixer.Muted = !focused;
         if (!focused) Input.LetGo();
         stage.Broadcast(component => component.NotifyFocus(focused));
-        preferences.Save();
+        preferences.SaveBeforeLeaving();
     }
 
     /// <summary>Ends the run in good order: every component hears of it and can save.</summary>
@@ -120,7 +120,7 @@ public sealed class App : IDisposable
         HasQuit = true;
         stage.Broadcast(component => component.NotifyQuitting());
         stage.Broadcast(component => component.NotifyQuit());
-        preferences.Save();
+        preferences.SaveBeforeLeaving();
     }
 
     /// <summary>Drops the run where it stands. Without a <see cref="Quit"/> first, this is a killed process.</summary>

@@ -10,7 +10,7 @@ public sealed class Preferences
 
     readonly IFileStore files;
     readonly Dictionary<string, string> values = [];
-    bool changed;
+    bool changed, lastWriteFailed;
 
     internal Preferences(IFileStore files)
     {
@@ -47,6 +47,13 @@ public sealed class Preferences
         if (!changed) return;
 
         changed = false;
-        files.TryWriteText(FileName, Json.Write(values));
+        lastWriteFailed = !files.TryWriteText(FileName, Json.Write(values));
+    }
+
+    /// <summary>Also repeats a write that failed, which is not worth trying in every frame.</summary>
+    internal void SaveBeforeLeaving()
+    {
+        changed |= lastWriteFailed;
+        Save();
     }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Pellimora.Engine;
 
 /// <summary>The real network. Certificates are checked, and only http and https are spoken.</summary>
@@ -7,13 +9,14 @@ public sealed class HttpTransport(Func<string, Task<string>>? locate = null) : I
     const int ChunkSize = 64 << 10;
 
     readonly Dictionary<float, HttpClient> clientsByConnectTimeout = [];
+    readonly IWebProxy proxy = new ProxyForOtherMachines(HttpClient.DefaultProxy);
 
     public void Start(WebCall call)
     {
         var seconds = call.Request.ConnectTimeout;
         if (!clientsByConnectTimeout.TryGetValue(seconds, out var client))
         {
-            var handler = new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(seconds), UseCookies = false };
+            var handler = new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(seconds), UseCookies = false, Proxy = proxy };
             clientsByConnectTimeout[seconds] = client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         }
 

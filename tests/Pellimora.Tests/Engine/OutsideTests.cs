@@ -49,6 +49,29 @@ public sealed class OutsideTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_that_could_not_be_written_are_tried_again_at_the_quit()
+    {
+        var machine = new Machine();
+        using (var first = new Driver(machine))
+        {
+            machine.Files.BeforeChange = _ => throw new IOException("The disk is full.");
+            App.Preferences.Set("lives", 3);
+            first.Step();
+            machine.Files.BeforeChange = null;
+            App.Current.Quit();
+        }
+
+        using (new Driver(machine)) Assert.Equal(3, App.Preferences.GetInt("lives"));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:40123/api", true)]
+    [InlineData("http://localhost:8750/api", true)]
+    [InlineData("http://example.test/api", false)]
+    public void A_server_on_this_machine_is_not_reached_through_the_proxy(string address, bool isDirect) =>
+        Assert.Equal(isDirect, new ProxyForOtherMachines(new WebProxy("http://proxy.test")).IsBypassed(new Uri(address)));
+
+    [Fact]
     public void Terms_come_from_quoted_csv_and_a_bad_table_adds_nothing()
     {
         var terms = new Terms();
