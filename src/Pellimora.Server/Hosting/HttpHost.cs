@@ -71,9 +71,10 @@ public sealed class HttpHost : IDisposable
         {
             Array.Resize(ref body, await request.Body.ReadAtLeastAsync(body, body.Length, throwOnEndOfStream: false));
         }
-        catch (BadHttpRequestException e)
+        catch (IOException e)
         {
-            return Refusal.Unreadable("the body did not arrive whole", e.StatusCode).ToResponse();
+            var status = (e as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+            return Refusal.Unreadable("the body did not arrive whole", status).ToResponse();
         }
 
         var headers = request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase);

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Pellimora.Server;
 
 namespace Pellimora.Tests.Server;
@@ -27,6 +29,21 @@ public sealed class HttpHostTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, await Post(second, reward));
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Post(second, reward + new string(' ', GameServer.MaxBodyBytes)));
         Assert.Equal(jewels + 100, new WireClient(second.Server).Account.Jewels);
+    }
+
+    [Theory]
+    [InlineData("zz")]
+    [InlineData("ffffffffffffffff")]
+    public void A_body_with_broken_framing_is_to_be_sent_again(string chunkSize)
+    {
+        using var host = HttpHost.Start(options);
+        using var client = new TcpClient("127.0.0.1", new Uri(host.Address).Port) { ReceiveTimeout = 60_000 };
+        client.GetStream().Write(Encoding.ASCII.GetBytes(
+            $"POST /api/auth/login HTTP/1.1\r\nHost: a\r\nConnection: close\r\nTransfer-Encoding: chunked\r\n\r\n{chunkSize}\r\n"));
+
+        var answer = new StreamReader(client.GetStream()).ReadToEnd();
+        Assert.StartsWith("HTTP/1.1 400", answer);
+        Assert.Contains("\"result\":true", answer);
     }
 
     static async Task<HttpStatusCode> Post(HttpHost host, string body)
