@@ -82,7 +82,7 @@ public sealed partial class GameManager : Component
         uiMain.LevelFinish();
         IsLevelFinish = true;
         // A pause window that the result pushed aside must not come back in the next scene.
-        PopupManager.Instance.DiscardWaiting();
+        PopupManager.Instance.ClearStackWithoutAnimation();
         if (finishType != GAME_FINISH_TYPE.RESTART) SceneController.SwitchScene(EnumSceneNames._2_Lobby);
     }
 

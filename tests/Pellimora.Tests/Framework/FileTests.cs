@@ -73,6 +73,22 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void No_damaged_byte_in_a_compressed_stream_passes_for_good_data()
+    {
+        ZipUtil.CompressBytesToFile(Sample[..500], "packed", blockSize: 1);
+        var file = App.Files.Read("packed");
+        for (var at = sizeof(int); at < file.Length; at++)
+        {
+            byte[] damaged = [.. file];
+            damaged[at] ^= (byte)(1 << at % 8);
+            var data = Sample[..500];
+            var failure = Record.Exception(() => data = ZipUtil.DecompressBytes(damaged));
+            Assert.True(failure is null or InvalidDataException, $"{failure}");
+            Assert.Equal(Sample[..500], data);
+        }
+    }
+
+    [Fact]
     public void Loading_a_text_always_ends_in_its_callback()
     {
         game.Machine.Web = new FakeWeb(request => new WebAnswer(WebState.Finished, request.Url.EndsWith("good") ? 200 : 404, "", [.. "web"u8]));

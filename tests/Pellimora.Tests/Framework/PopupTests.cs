@@ -66,6 +66,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_the_stack_strands_neither_the_popup_on_top_nor_the_manager()
+    {
+        Show("A");
+        game.Wait(1);
+        var top = Show("B", queued: false);
+        PopupManager.Instance.ClearStackWithoutAnimation();
+        game.Wait(1);
+        Assert.Equal(default, top.Node.Position);
+
+        Show("C");
+        top.SetPopupClosedAction(PopupManager.Instance.ClearStackWithoutAnimation);
+        top.Close();
+        game.Wait(1);
+        Assert.False(PopupManager.Instance.AreThereActivePopups);
+    }
+
+    [Fact]
     public void Closing_everything_gives_each_window_its_turn()
     {
         foreach (var name in (string[])["first", "second", "third"])

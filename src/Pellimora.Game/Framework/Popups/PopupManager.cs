@@ -13,6 +13,9 @@ public sealed class PopupManager
     PopupBase? _currentPopup;
     bool currentHasBackdrop;
 
+    /// <summary>The newest popup, until it begins to play in.</summary>
+    PopupBase? awaited;
+
     PopupManager() { }
 
     public static PopupManager Instance => instance.Value;
@@ -52,10 +55,10 @@ public sealed class PopupManager
 
         var makingWay = PushCurrentAside();
         App.Audio.Play(DefineValues.SFX_PopupOpen);
-        (_currentPopup, currentHasBackdrop) = (popup, showDarkBackground);
+        (_currentPopup, awaited, currentHasBackdrop) = (popup, popup, showDarkBackground);
         runBeforePlayIn?.Invoke(popup);
-        if (makingWay is null) PlayInIfCurrent(popup);
-        else makingWay.Then(() => PlayInIfCurrent(popup));
+        if (makingWay is null) PlayInIfAwaited(popup);
+        else makingWay.Then(() => PlayInIfAwaited(popup));
         return node;
     }
 
@@ -78,18 +81,23 @@ public sealed class PopupManager
     /// <summary>Destroys every popup at once, without their closed actions.</summary>
     public void ClearAll()
     {
-        DiscardWaiting();
         foreach (var popup in closing.Append(_currentPopup).OfType<PopupBase>()) Discard(popup);
         closing.Clear();
         _currentPopup = null;
-        AreThereActivePopups = false;
-        Library?.HidePopupBackground();
+        ClearStackWithoutAnimation();
     }
 
     /// <summary>Destroys the popups that wait behind the one on screen, without their closed actions.</summary>
-    public void DiscardWaiting()
+    public void ClearStackWithoutAnimation()
     {
         while (_popups.TryPop(out var popup)) Discard(popup);
+
+        // One of them may have been making way, and now never finishes.
+        PlayInIfAwaited(_currentPopup);
+        if (_currentPopup is not null || closing.Count > 0) return;
+
+        AreThereActivePopups = false;
+        Library?.HidePopupBackground();
     }
 
     static void Discard(PopupBase popup)
@@ -109,9 +117,12 @@ public sealed class PopupManager
         return null;
     }
 
-    void PlayInIfCurrent(PopupBase popup)
+    void PlayInIfAwaited(PopupBase? popup)
     {
-        if (popup == _currentPopup) popup.PlayPopupInAnimation();
+        if (popup is null || popup != awaited || popup != _currentPopup) return;
+
+        awaited = null;
+        popup.PlayPopupInAnimation();
     }
 
     void Finish(PopupBase popup)
@@ -128,7 +139,7 @@ public sealed class PopupManager
 
     void BringBack(PopupBase popup)
     {
-        (_currentPopup, currentHasBackdrop) = (popup, true);
+        (_currentPopup, awaited, currentHasBackdrop) = (popup, null, true);
         if (popup.onCloseEvent is { } close) popup.RegisterCloseButtonEvent(close);
         PopupLibrary.Instance.ShowPopupBackground(lighter: false, BackdropFadeTime, 0);
         popup.PlayPopupInAnimation();

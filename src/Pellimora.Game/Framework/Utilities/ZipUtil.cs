@@ -65,6 +65,8 @@ public sealed class ZipUtil : Singleton<ZipUtil>
             result.Write(chunk, 0, count);
         }
 
+        // A checksum is only tested at the end of its block, and damage can move that end past the announced length.
+        stream.CopyTo(Stream.Null);
         return result.ToArray();
     }
 
