@@ -6,5 +6,7 @@ public sealed class ContentsData
     /// <summary>The seasonal sale's window has already opened by itself.</summary>
     public bool IsBlackFridaySessionPopUp;
 
-    public PiggyBankInfo PiggyBankInfo => field ??= new PiggyBankInfo();
+    PiggyBankInfo? piggyInfo;
+
+    public PiggyBankInfo PiggyBankInfo => piggyInfo ??= new PiggyBankInfo();
 }

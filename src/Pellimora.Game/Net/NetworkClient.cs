@@ -26,12 +26,12 @@ public sealed class NetworkClient : Singleton<NetworkClient>
     }
 
     /// <summary>The files are written at every change; this is the second chance for a write that failed.</summary>
-    public void SaveUnsentMessagesToFile() => Core.SaveUnsentMessages();
+    public void SaveUnsentMessagesToFile() => Core.CheckAndSaveUnsentMessages();
 
     protected override void OnCreated()
     {
         Core = new NetworkCore();
-        if (Core.GetFailedMsgQSize > 0) StartRoutine(CoSyncOfflineMessages());
+        ProcessUnsentMessages();
     }
 
     protected override void OnAppFocus(bool focused)
@@ -45,6 +45,11 @@ public sealed class NetworkClient : Singleton<NetworkClient>
     {
         base.OnAppQuit();
         SaveUnsentMessagesToFile();
+    }
+
+    void ProcessUnsentMessages()
+    {
+        if (Core.InitMustSendQueueData() > 0) StartRoutine(CoSyncOfflineMessages());
     }
 
     IEnumerator<Wait> CoUpdateNetworkMessage()

@@ -11,15 +11,13 @@ public sealed partial class NetworkCore
     readonly TLog myLog = new("NetCore", logEnable: true);
     readonly MustSendJournal journal = new();
     readonly Queue<NetEvent> sendMsgQ = new();
-    readonly SortedList<int, NetEvent> mustSendMsgQ;
+    readonly SortedList<int, NetEvent> mustSendMsgQ = [];
     int nSendRecvCounter;
     int messageIndex;
     double fnLastPingSent;
 
     /// <summary>A backlog request, or the device authentication for one, is on the wire.</summary>
     bool IsSyncingOfflineData;
-
-    public NetworkCore() => mustSendMsgQ = new(journal.Requests.ToDictionary(request => request.messageIdx));
 
     public int GetFailedMsgQSize => mustSendMsgQ.Count;
 
@@ -28,6 +26,13 @@ public sealed partial class NetworkCore
 
     /// <summary>Nothing is queued, on the wire or in the backlog.</summary>
     public bool IsIdle => sendMsgQ.Count == 0 && nSendRecvCounter == 0 && mustSendMsgQ.Count == 0;
+
+    /// <summary>Puts what the last run left unanswered into the backlog, and tells how much that is.</summary>
+    public int InitMustSendQueueData()
+    {
+        foreach (var request in journal.Requests) EnqueueFailedMessage(request);
+        return mustSendMsgQ.Count;
+    }
 
     public void EnqueueNetworkMessage(NetEvent ev)
     {
@@ -114,7 +119,7 @@ public sealed partial class NetworkCore
         }
     }
 
-    public void SaveUnsentMessages() => journal.Save();
+    public void CheckAndSaveUnsentMessages() => journal.Save();
 
     void UpdateNV_UIDForUnsentMessages(string uid)
     {

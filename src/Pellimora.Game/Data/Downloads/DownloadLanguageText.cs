@@ -9,6 +9,8 @@ public sealed class DownloadLanguageText : Singleton<DownloadLanguageText>
 
     readonly HashSet<int> dicIsLoaded = [];
 
+    static string LocalPath => VersionedCache.Open("Language", GameOptionInfo.Language_ver);
+
     /// <summary>Calls back once, with whether the episode's texts can now be looked up.</summary>
     public void CheckAndUpdateEpisodeText(int episodeCode, Action<bool> callBack)
     {
@@ -18,7 +20,7 @@ public sealed class DownloadLanguageText : Singleton<DownloadLanguageText>
             return;
         }
 
-        var file = $"{VersionedCache.Open("Language", GameOptionInfo.Language_ver)}/{episodeCode}.csv";
+        var file = $"{LocalPath}/{episodeCode}.csv";
         if (App.Files.TryRead(file) is { } cached && LoadAdditionalData(episodeCode, Encoding.UTF8.GetString(cached)))
         {
             callBack(true);
