@@ -12,12 +12,12 @@ static class WinRateChart
     {
         var (width, height) = (X(results[^1].Level + 1) + Margin, Y(0) + Margin);
         var svg = new StringBuilder()
-            .AppendLine($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" font-family="sans-serif" font-size="11">""")
+            .AppendLine($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" style="font: 11px sans-serif">""")
             .AppendLine($"""<rect width="{width}" height="{height}" fill="#fff"/>""");
         foreach (var stretch in results.GroupBy(result => Band.Of(result.Level), result => result.Level))
         {
-            var (band, right) = (stretch.Key, X(stretch.Last() + 1));
-            svg.AppendLine($"""<path d="M{X(stretch.First())} {Y(band.Highest)}H{right}V{Y(band.Lowest)}H{X(stretch.First())}z" fill="#d5ecd0"/>""");
+            var (band, left, right) = (stretch.Key, X(stretch.First()), X(stretch.Last() + 1));
+            svg.AppendLine($"""<path d="M{left} {Y(band.Highest)}H{right}V{Y(band.Lowest)}H{left}z" fill="#d5ecd0"/>""");
         }
 
         foreach (var bars in results.GroupBy(result => result.IsInBand))
