@@ -181,9 +181,9 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
         if (fsm.CurrentState?.prevState is { } previous) ChangeState((EnumEpisodeSlotState)previous.StateID);
     }
 
-    // Other tasks' icons would cover the decoration that is being chosen, and the story.
-    protected override void LateUpdate() =>
-        goIconGroup.Active = uiSlotItemSelectWindow?.goUIObjects.Active != true && uiCutscene?.isPlaying != true;
+    // Other tasks' icons would cover the decoration that is being chosen or celebrated, and the story.
+    protected override void LateUpdate() => goIconGroup.Active =
+        uiSlotItemSelectWindow?.goUIObjects.Active != true && uiCutscene?.isPlaying != true && !UILobbyMain.Instance.touchCover.Active;
 
     void ZoomIn() => onZoomInFunc?.Invoke(Node.Position, decorationImage.Node.Size, MySlotInfo.itemName);
 

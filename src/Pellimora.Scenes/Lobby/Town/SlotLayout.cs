@@ -51,7 +51,7 @@ public static class SlotLayout
             .Sized(172, 196)
             .With(new Button(), out button)
             .With(new PressLook { Face = floating });
-        return Motions.PoppingIn(bubble).At(0, 20).Hidden();
+        return Motions.PoppingIn(bubble).At(0, 70).Hidden();
     }
 
     static Node DragStep(out Image icon, out Label name)
