@@ -6,13 +6,19 @@ namespace Pellimora.Scenes.Lobby;
 public sealed class LobbyBars
 {
     const float Margin = 28;
-    const float RoundSize = 136;
+    const float RoundSize = 136, TopScale = 0.82f;
 
     public LobbyBars(UIBluePrintEffect blueprintPage, TownDressing dressing)
     {
+        // In the sky, since every town has decorations all along its lower edge.
+        var top = new Node("TopButtons",
+                RoundButton("icon_map", "Map", out var map).Named("Episodes")
+                    .Scaled(TopScale).Anchored(Anchors.TopRight, -462, -68),
+                RoundButton("lobby_blueprint", "Plan", out var blueprint).Named("Blueprint")
+                    .Scaled(TopScale).Anchored(Anchors.TopRight, -332, -68))
+            .Filling()
+            .At(0, -UILobbyMain.BottomHiddenY);
         var bottom = new Node("BottomObjects",
-                RoundButton("icon_map", "Map", out var map).Named("Episodes").Anchored(Anchors.BottomLeft, 530, 100),
-                RoundButton("lobby_blueprint", "Plan", out var blueprint).Named("Blueprint").Anchored(Anchors.BottomLeft, 690, 100),
                 TaskButtonLayout.Button(out var tasks, out var taskButton).Anchored(Anchors.BottomLeft, 236, 96),
                 Kit.Button("Extra level", Tone.Plum, out var extra, icon: "icon_star").Hidden().Anchored(Anchors.BottomRight, -800, 96),
                 StartButton(out var start, out var levelNo).Pivoted(Anchors.BottomRight).Anchored(Anchors.BottomRight, -Margin, Margin))
@@ -23,9 +29,10 @@ public sealed class LobbyBars
         var coinTarget = new Node("CoinCollectEffectTarget").Anchored(Anchors.TopLeft).At(TopBarLayout.CoinIcon).Sorted(OverlayOrder.TopBar + 1);
         var cover = new Node("TouchCover").Filling().Sorted(OverlayOrder.TopBar + 2).With(new Hotspot()).Hidden();
 
-        Root = Canvas.Overlay("Bars", OverlayOrder.Bars, bottom, side, coinTarget, cover)
+        Root = Canvas.Overlay("Bars", OverlayOrder.Bars, top, bottom, side, coinTarget, cover)
             .With(new UILobbyMain
             {
+                topButtons = top,
                 bottomObjects = bottom,
                 lobbyContentsButtons = side,
                 buttons = [start, extra, tasks, map, blueprint, piggy, sale],

@@ -44,7 +44,7 @@ public sealed class SlotTests
         [
             () => game.Back(),
             () => game.TapTask(Door),
-            () => game.Click(new Vector2(1500, 1000)),
+            () => game.Click(new Vector2(1200, 1020)),
             () => game.DropIcon().Click("Option2").Click("Cancel"),
             () => game.DropIcon().Back(),
         ];
@@ -108,7 +108,7 @@ public sealed class SlotTests
     {
         using var game = Driver.InTown(Farm, Everything);
         var hen = game.Slot("Hen");
-        Assert.Equal(DataManager.EpisodeProgress.GetCurrentEpisodeData()!.dressing.clearedBackground, game.Find<TownDressing>().mainBG.Sprite!.Name);
+        Assert.Equal("background-cleared", game.Find<TownDressing>().mainBG.Sprite!.Name);
 
         game.TapDecoration("Hen").Click("Option3").Wait(0.5f);
         AssertShowsOnly(2);

@@ -22,6 +22,7 @@ public sealed class TownShots : IShotList
             yield return Shot.Of($"episode-{code}-poses", () => PoseSheet.Over(Driver.InTown(code)));
         }
 
+        yield return Shot.Film("first-visit", 2, () => Driver.InTown(Cottage));
         yield return Shot.Of("slot-tasks", () => Begun(coins: 9));
         yield return Shot.Of("slot-drag", () => Begun(coins: 9).TapTask(Roof));
         yield return Shot.Of("slot-drag-over", () => HoldOverDropArea(Begun(coins: 9).TapTask(Roof)));
@@ -46,8 +47,8 @@ public sealed class TownShots : IShotList
 
     static Driver Cheer(Driver game)
     {
-        foreach (var (animator, trigger) in game.All<Animator>().Where(animator => animator.Clips.Count > 1).Zip(TownDressing.fx_caracter_happy_str))
-            animator.Play(trigger);
+        var characters = game.All<Animator>().Where(animator => animator.Clips.Count > 1);
+        foreach (var (animator, trigger) in characters.Zip(TownDressing.fx_caracter_happy_str)) animator.Play(trigger);
         return game;
     }
 }

@@ -22,6 +22,7 @@ public sealed class UILobbyMain : Component
     /// <summary>None outside the lobby.</summary>
     public static UILobbyMain? Live => Published<UILobbyMain>.OrNull;
 
+    public required Node topButtons { get; init; }
     public required Node bottomObjects { get; init; }
 
     /// <summary>The column at the side.</summary>
@@ -49,6 +50,7 @@ public sealed class UILobbyMain : Component
     public void HideObjects()
     {
         bottomObjects.MoveYTo(BottomHiddenY, TweenDuration).OnComplete(DisableColliders);
+        topButtons.MoveYTo(-BottomHiddenY, TweenDuration);
         topUIGroupInfo?.HideObjects();
         lobbyContentsButtons.MoveXTo(ContentsHiddenX, TweenDuration);
     }
@@ -59,6 +61,7 @@ public sealed class UILobbyMain : Component
         bottomObjects.MoveYTo(0, TweenDuration).OnComplete(EnableColliders);
         var coinsAreFlying = isFirstInLobby && CheckAndShowCoinEffect();
         topUIGroupInfo?.ShowObjects(updateInfo: !coinsAreFlying);
+        topButtons.MoveYTo(0, TweenDuration);
         lobbyContentsButtons.MoveXTo(0, TweenDuration);
         btnMaxLevel.Node.Active = DataManager.UserInfo.IsMaxLevelCleared();
 

@@ -33,6 +33,7 @@ public static class Hosts
     static Node Figure(Physique who, Mood mood)
     {
         var (rig, name) = (new FigureRig(who), mood.ToString());
-        return rig.Root.With(Animator.Playing(mood switch { Mood.Cheering => rig.Cheer(name), Mood.Worried => rig.Worry(name), _ => rig.Wave(name) }));
+        var clip = mood switch { Mood.Cheering => rig.Cheer(name), Mood.Worried => rig.Worry(name), _ => rig.Wave(name) };
+        return rig.Root.With(Animator.Playing(clip));
     }
 }

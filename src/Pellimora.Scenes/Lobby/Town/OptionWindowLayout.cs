@@ -15,8 +15,7 @@ public static class OptionWindowLayout
     public static Node Node(out UISlotItemSelectWindow window)
     {
         var places = Enumerable.Range(0, UISlotItemSelectWindow.Places).Select(Option).ToArray();
-        var marker = new Node("Marker",
-            new Node("Tick", Kit.Picture("icon_tick", 68)).At(CardSize / 2 - 18, CardSize / 2 - 14));
+        var marker = new Node("Marker", new Node("Tick", Kit.Picture("icon_tick", 68)).At(CardSize / 2 - 18, CardSize / 2 - 14));
         var content = Motions.PoppingIn(Kit.Row(26,
             Kit.RoundButton("icon_close", Tone.Danger, out var cancel, 128).Named("Cancel"),
             new Node("Tray", new Node("Frame").With(new Image("kit_dialog") { BorderScale = 0.6f }).Filling(-14).With(new Hotspot()))
@@ -45,7 +44,10 @@ public static class OptionWindowLayout
                 new Node("Backing").With(new Image("kit_card"), out var backing).Filling(),
                 new Node("Icon").Sized(IconSize, IconSize).At(0, 4).With(new Image { KeepAspect = true }, out var icon))
             .Sized(CardSize, CardSize + 8);
-        var card = new Node($"Option{index + 1}", face).Sized(CardSize, CardSize + 8).With(new Button(), out var button).With(new PressLook { Face = face });
+        var card = new Node($"Option{index + 1}", face)
+            .Sized(face.Size.X, face.Size.Y)
+            .With(new Button(), out var button)
+            .With(new PressLook { Face = face });
         return new Place(card, face, backing, icon, button);
     }
 
@@ -60,7 +62,8 @@ public static class OptionWindowLayout
 
             var isLow = slot.iconPos.y + (SlotProp.Named(slot.itemName)?.Position.Y ?? 0) < LowSlotY;
             Node.Position = new Vector2(0, isLow ? TrayY : -TrayY);
-            foreach (var place in places) place.Backing.Sprite = Sprite.Named(window.selectMarker.IsWithin(place.Card) ? "kit_card_chosen" : "kit_card");
+            foreach (var place in places)
+                place.Backing.Sprite = Sprite.Named(window.selectMarker.IsWithin(place.Card) ? "kit_card_chosen" : "kit_card");
         }
     }
 }

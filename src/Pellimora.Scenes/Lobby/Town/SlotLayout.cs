@@ -68,7 +68,10 @@ public static class SlotLayout
             .At(DragStart).Rotated(UIDragDrop.RestingAngle).Sized(190, 190)
             .With(new DragHandle(), out var drag)
             .With(new PressLook { Face = token })
-            .With(new UIDragDrop { targetDropArea = dropArea, drapAreaPointer = pointer, iconImage = token, infoObject = info }, out var dragDrop);
+            .With(new UIDragDrop
+            {
+                targetDropArea = dropArea, drapAreaPointer = pointer, iconImage = token, infoObject = info,
+            }, out var dragDrop);
         drag.Began += dragDrop.OnDragBegin;
         drag.Dragged += dragDrop.OnDrag;
         drag.Ended += dragDrop.OnDragEnd;

@@ -76,13 +76,15 @@ public static class TownEffects
     static Node NotEnoughCoin()
     {
         const float ShownTime = 1.8f;
-        var notice = Kit.Bubble(Kit.Row(12, Kit.Picture("icon_coin", 60), Kit.Text("Win a level for more coins!", TextStyles.Strong with { Size = 34 })));
+        var notice = Kit.Bubble(Kit.Row(12, Kit.Picture("icon_coin", 60),
+            Kit.Text("Win a level for more coins!", TextStyles.Strong with { Size = 34 })));
         var rise = new Clip("Rise", ShownTime)
             .Scale(notice, (0, 0.3f), (0.25f, 1, Ease.OutBack))
             .Rotate(notice, (0.25f, 0), (0.33f, 4), (0.45f, -4), (0.57f, 2), (0.65f, 0))
             .Fade(notice, (ShownTime - 0.3f, 1), (ShownTime, 0));
         var holder = new Node("Notice", notice).Sorted(OverlayOrder.Windows).With(Animator.Playing(rise));
-        rise.At(0, () => holder.ScreenPosition = GlobalFunctions.CheckObjectOutOScreen(holder.Parent!.ScreenPosition + new Vector2(0, 90), new(660, 180)));
+        rise.At(0, () => holder.ScreenPosition =
+            GlobalFunctions.CheckObjectOutOScreen(holder.Parent!.ScreenPosition + new Vector2(0, 90), new(660, 180)));
         return Player(new Particles("slot_puff")
         {
             Count = 8,
