@@ -95,7 +95,8 @@ public sealed class FigureRig
             .Rotate(right, who.Leans ? Raised(4, 12) : Raised(84, 110))
             .Rotate(head, Raised(-4, 4));
 
-        Key<float>[] Jump(float at) => [(at + 0.15f * each, 0), (at + 0.45f * each, height, Ease.OutQuad), (at + 0.75f * each, 0, Ease.InQuad)];
+        Key<float>[] Jump(float at) =>
+            [(at + 0.15f * each, 0), (at + 0.45f * each, height, Ease.OutQuad), (at + 0.75f * each, 0, Ease.InQuad)];
 
         Key<Vector2>[] Squash(float at) =>
         [

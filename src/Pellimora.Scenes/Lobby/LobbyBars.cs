@@ -13,9 +13,9 @@ public sealed class LobbyBars
         // In the sky, since every town has decorations all along its lower edge.
         var top = new Node("TopButtons",
                 RoundButton("icon_map", "Map", out var map).Named("Episodes")
-                    .Scaled(TopScale).Anchored(Anchors.TopRight, -462, -68),
+                    .Scaled(TopScale).Anchored(Anchors.TopRight, -344, -68),
                 RoundButton("lobby_blueprint", "Plan", out var blueprint).Named("Blueprint")
-                    .Scaled(TopScale).Anchored(Anchors.TopRight, -332, -68))
+                    .Scaled(TopScale).Anchored(Anchors.TopRight, -214, -68))
             .Filling()
             .At(0, -UILobbyMain.BottomHiddenY);
         var bottom = new Node("BottomObjects",

@@ -90,7 +90,7 @@ public sealed class SlotTests
         Assert.Equal((NotActivated, false), (game.Slot(Branch).currentState, game.Slot(Branch).decorationImage.Enabled));
         Assert.False(IsShown(game, "FirstVisit"));
         Assert.True(game.Find<CarFx>().car1.IsPlaying);
-        Assert.Equal(3, game.All<Animator>().Count(animator => animator.CurrentTrigger?.EndsWith("_happy", StringComparison.Ordinal) == true));
+        Assert.Equal(3, game.All<Animator>().Count(each => each.CurrentTrigger?.EndsWith("_happy", StringComparison.Ordinal) == true));
         Assert.Contains(game.Wait(3).All<Animator>(), animator => animator.CurrentTrigger == "FX_ani_helen_idle");
     }
 
@@ -131,7 +131,8 @@ public sealed class SlotTests
             foreach (var other in game.All<UIEpisodeSlotItem>()) other.ChangeState(other == slot ? IconActivated : NotActivated);
             game.Wait(0.5f);
             foreach (var point in new[] { slot.slotIcon.Node.LocalToScreen(new Vector2(0, 50)), slot.textPrice.Node.ScreenPosition })
-                Assert.True(screen.Contains(point) && Hotspot.At(point)?.Node.IsWithin(slot.goIconActivated) == true, slot.MySlotInfo.itemName);
+                Assert.True(screen.Contains(point) && Hotspot.At(point)?.Node.IsWithin(slot.goIconActivated) == true,
+                    slot.MySlotInfo.itemName);
 
             game.TapTask(slot.MySlotInfo.itemName);
             Assert.True(Hotspot.At(slot.slotIconDrag.Node.ScreenPosition) is DragHandle, $"The drag icon of {slot.MySlotInfo.itemName}");

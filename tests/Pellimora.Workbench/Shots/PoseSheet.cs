@@ -4,7 +4,7 @@ using Pellimora.Scenes.Lobby;
 
 namespace Pellimora.Workbench;
 
-/// <summary>Every moving option of an episode in two far-apart poses, side by side: a wrong pivot shows as a part that comes loose.</summary>
+/// <summary>Every moving option of an episode in two poses, side by side: a wrong pivot shows as a part that comes loose.</summary>
 public static class PoseSheet
 {
     static readonly float[] Shares = [0.25f, 0.7f];
@@ -33,7 +33,8 @@ public static class PoseSheet
     }
 
     static List<ScenePart> Parts(DecorationItemSlot slot, DecorationItemDetail item, int index) =>
-        item.prop ?? [new() { sprite = (slot.GetSlotDecorationImage(index) ?? slot.GetOneDecorationImage())?.Name ?? "" }, .. item.prefItem ?? []];
+        item.prop
+        ?? [new() { sprite = (slot.GetSlotDecorationImage(index) ?? slot.GetOneDecorationImage())?.Name ?? "" }, .. item.prefItem ?? []];
 
     static ScenePart Posed(ScenePart part, float share)
     {

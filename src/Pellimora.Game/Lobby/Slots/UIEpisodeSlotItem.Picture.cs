@@ -39,7 +39,7 @@ public sealed partial class UIEpisodeSlotItem
 
     public void ClearAllAnimatedObj() => decorationImage.Node.DestroyChildren();
 
-    /// <summary>Shows the prop of an option, or with -1 of the saved choice. Only a slot that <see cref="SlotProp"/> knows has one.</summary>
+    /// <summary>Shows the prop of an option, or with -1 of the saved choice. See <see cref="SlotProp"/> for who has one.</summary>
     public void SetEpisode2Wing(int idx)
     {
         if (SlotProp.Named(MySlotInfo.itemName) is not { } prop || idx is < SavedChoice or >= UISlotItemSelectWindow.Places) return;

@@ -27,9 +27,9 @@ public static class MovingPictures
 
         if (vehicles.Count == 0) return picture;
 
-        return picture.With(new CarFx { car1 = Lane(CarFx.car1str, 0), car2 = Lane(CarFx.car2str, BusDelay), car3 = Lane(CarFx.car3str, 0) });
+        return picture.With(new CarFx { car1 = Lane(CarFx.car1str), car2 = Lane(CarFx.car2str, BusDelay), car3 = Lane(CarFx.car3str) });
 
-        Animator Lane(IEnumerable<string> triggers, float delay) => picture.Add(new Animator(triggers.Select(trigger =>
+        Animator Lane(IEnumerable<string> triggers, float delay = 0) => picture.Add(new Animator(triggers.Select(trigger =>
             vehicles.TryGetValue(trigger[..trigger.LastIndexOf('_')], out var vehicle)
                 ? Crossing(trigger, vehicle.Node, vehicle.Motion, delay)
                 : new Clip(trigger, CarFx.RoundTime))));
@@ -41,6 +41,8 @@ public static class MovingPictures
         var end = delay + motion.period * (trigger.EndsWith("_Fast", StringComparison.Ordinal) ? Hurry : 1);
         var offstage = MathF.Sign(motion.amount) * (Screen.Width / 2 + vehicle.Size.X);
         var bumps = Enumerable.Range(0, (int)(end / BumpTime)).Select(i => new Key<float>(i * BumpTime, vehicle.Position.Y + i % 2 * Bump));
-        return new Clip(trigger, end).Show(vehicle, delay, end).MoveX(vehicle, (delay, -offstage), (end, offstage)).MoveY(vehicle, [.. bumps]);
+        return new Clip(trigger, end).Show(vehicle, delay, end)
+            .MoveX(vehicle, (delay, -offstage), (end, offstage))
+            .MoveY(vehicle, [.. bumps]);
     }
 }

@@ -2,7 +2,7 @@ using Pellimora.Game.Data;
 
 namespace Pellimora.Scenes.Lobby;
 
-/// <summary>Moves one part of a picture. Its pose follows from the clock, so a picture that is built anew carries on without a jump.</summary>
+/// <summary>Moves one part of a picture. Its pose follows from the clock, so a rebuilt picture carries on without a jump.</summary>
 public sealed class PartMotion(SceneMotion motion) : Component
 {
     /// <summary>The share of a period at which a hop or a peck begins.</summary>
