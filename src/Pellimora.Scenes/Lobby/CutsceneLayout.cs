@@ -2,17 +2,19 @@ using Pellimora.Game.Lobby;
 
 namespace Pellimora.Scenes.Lobby;
 
-/// <summary>A cutscene: the cast stands on the lower of two dark bars, behind a speech card whose name plate goes to the speaker.</summary>
+/// <summary>A cutscene: the cast stands between two dark bars, behind a speech card whose name plate goes to the speaker.</summary>
 public static class CutsceneLayout
 {
     const float BarHeight = UICutscene.CoverMoveSize;
     const float CardWidth = 1560, CardHeight = 216, CardY = -332, CardCorner = 56, Rim = 7;
-    const float CastY = -Screen.Height / 2 + BarHeight - 8;
+
+    /// <summary>The portraits end at the waist, which the card hides.</summary>
+    const float CastY = CardY + 16;
 
     static readonly Color Night = Color.Hex(0x1c1210);
 
     /// <summary>Taylor's, Ben's and the neighbour's.</summary>
-    static readonly float[] Places = [-620, -250, 600];
+    static readonly float[] Places = [-570, -210, 570];
 
     public static Node Canvas(out UICutscene cutscene)
     {

@@ -33,6 +33,6 @@ public static class WholeTown
         if (episode < CareerEpisodes) game.OpenPin(episode);
         else if (episode == CareerEpisodes) game.Click("SpecialToggle");
         else game.Click(NextCard);
-        game.Wait(1).EnterSpecial().UntilFirstLine().SkipStory();
+        game.Wait(1).EnterSpecial().UntilFirstLine().SkipStory().Wait(0.5f);
     }
 }
