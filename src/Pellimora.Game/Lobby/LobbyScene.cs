@@ -168,8 +168,8 @@ public sealed class LobbyScene : Component
     {
         var first = DataManager.EpisodeProgress.episodeProgressInfo[0];
         DataManager.CurrentEnteredEpisodeType = EPISODE_TYPE.CAREER;
-        episodeDataContainer.LoadEpsodeData(first.episodeNo, first.episodeSubNo, uiSlotItemSelectWindow, OnEpisodeLoadDone, isUserSwitch: false,
-            onFailed: () =>
+        episodeDataContainer.LoadEpsodeData(first.episodeNo, first.episodeSubNo, uiSlotItemSelectWindow, OnEpisodeLoadDone,
+            isUserSwitch: false, onFailed: () =>
             {
                 UILobbyMain.Instance.ShowObjects(isFirstInLobby: true);
                 OnEpisodeLoadDone();
@@ -178,7 +178,7 @@ public sealed class LobbyScene : Component
 
     void AllInitialPopUpClosed() => StartRoutine(CheckMyMaxEpisode());
 
-    /// <summary>Opens the map for a player who has a later episode to go to, once the town has loaded and if nothing else is going on.</summary>
+    /// <summary>Opens the map if a later episode is open, once the town has loaded and unless something else is going on.</summary>
     IEnumerator<Wait> CheckMyMaxEpisode()
     {
         while (Town.Shown is null) yield return Wait.Frame;

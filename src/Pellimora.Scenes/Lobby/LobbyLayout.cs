@@ -44,7 +44,8 @@ public static class LobbyLayout
         tasks.uIEpisodeDataContainer = career;
         var hints = HintLayout.Canvas(bars, tasks, optionWindow.goUIObjects);
 
-        return new Node("Lobby", TownEffects.Pools(), town, bars.Root, hints, options, taskList, notice, selection, blueprintPage, ceremony, story)
+        return new Node("Lobby", TownEffects.Pools(), town, bars.Root, hints)
+            .Holding(options, taskList, notice, selection, blueprintPage, ceremony, story)
             .With(new LobbyScene
             {
                 playLevelNo = bars.LevelNo,

@@ -22,7 +22,8 @@ public sealed class TownTests
     [InlineData(false, "1,0,d 2,0", "1")]
     public void Tasks_are_offered_by_their_priorities(bool isCareer, string slots, string offered)
     {
-        List<DecorationItemSlot> records = [.. slots.Split(' ').Select(slot => slot.Split(',')).Select((slot, index) => new DecorationItemSlot
+        var described = slots.Split(' ').Select(slot => slot.Split(','));
+        List<DecorationItemSlot> records = [.. described.Select((slot, index) => new DecorationItemSlot
         {
             slotID = index + 1,
             priority_1 = int.Parse(slot[0]),
@@ -39,7 +40,8 @@ public sealed class TownTests
     {
         using var game = Driver.InLobby(Machine.Online().WithTownBuilt()).PlayEnding().Click("Close").Wait(4).PassHint();
         var jewels = DataManager.MyInfo.cash;
-        var slot = game.All<UIEpisodeSlotItem>().Last(slot => slot.MySlotInfo.itemList.Count == 3 && slot.slotButton.PointToClick() != null);
+        var slot = game.All<UIEpisodeSlotItem>()
+            .Last(slot => slot.MySlotInfo.itemList.Count == 3 && slot.slotButton.PointToClick() != null);
 
         game.Click(slot.slotButton).Wait(1.2f);
         game.Click(game.Find<UISlotItemSelectWindow>().imageSelectableBG[2].ScreenPosition).Click("Confirm").Wait(3);
@@ -52,6 +54,15 @@ public sealed class TownTests
         Assert.True(game.Find<UIEpisodeClearEffect>().clearEffectAnimator.Enabled);
         game.Until(() => game.Widget("Tasks") is not null);
         Assert.Equal((jewels, false), (DataManager.MyInfo.cash, PopupManager.Instance.AreThereActivePopups));
+    }
+
+    [Fact]
+    public void The_lobby_opens_the_map_for_a_player_who_has_gone_back_to_an_earlier_episode()
+    {
+        using var game = Driver.InLobby(Machine.Online().WithTownBuilt()).PlayEnding().OpenPin(0).Click("Enter").Wait(2)
+            .Restart().EnterLobby();
+
+        Assert.Equal((Cottage, true), (DataManager.CurrentEpisodeCode, game.IsChoosingEpisode));
     }
 
     [Fact]

@@ -41,7 +41,9 @@ public static class Road
 
         /// <summary>Waits for the lobby, and gets past a prologue and a hint, so that its buttons can be used.</summary>
         public Driver UntilLobby() =>
-            game.ArriveInLobby().IsInCutscene && DataManager.EnteredEpisodeProgress.HaveToPlayPrologueCutscene() ? game.SkipStory() : game.PassHint();
+            game.ArriveInLobby().IsInCutscene && DataManager.EnteredEpisodeProgress.HaveToPlayPrologueCutscene()
+                ? game.SkipStory()
+                : game.PassHint();
 
         /// <summary>Waits until the lobby has loaded and its bars have had time to come in.</summary>
         public Driver ArriveInLobby() => game

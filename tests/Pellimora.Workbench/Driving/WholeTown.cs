@@ -19,7 +19,8 @@ public static class WholeTown
             var record = DataManager.EnteredEpisodeProgress.CurrentEpisodeProgressInfo!;
             yield return $"{record.episodeCode}-before";
 
-            DataManager.MyInfo.coin = DataManager.EnteredEpisodeProgress.GetCurrentEpisodeData()!.listDecorationSlots.Sum(slot => slot.price);
+            var slots = DataManager.EnteredEpisodeProgress.GetCurrentEpisodeData()!.listDecorationSlots;
+            DataManager.MyInfo.coin = slots.Sum(slot => slot.price);
             while (!record.IsClear()) game.PassHint().StartTask().ConfirmTask().SkipCutscene();
             game.UntilFirstLine().Wait(0.3f);
             yield return $"{record.episodeCode}-epilogue";

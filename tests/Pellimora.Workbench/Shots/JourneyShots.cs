@@ -9,7 +9,8 @@ public sealed class JourneyShots : IShotList
         "map", "next-episode", "second-prologue", "farm",
     ];
 
-    static readonly string[] LaterSteps = ["10012-epilogue", "10013-before", "10013-epilogue", "10014-epilogue", "20011-before", "20031-epilogue"];
+    static readonly string[] LaterSteps =
+        ["10012-epilogue", "10013-before", "10013-epilogue", "10014-epilogue", "20011-before", "20031-epilogue"];
 
     public IEnumerable<Shot> Shots() =>
     [

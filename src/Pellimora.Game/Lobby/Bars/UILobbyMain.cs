@@ -66,7 +66,8 @@ public sealed class UILobbyMain : Component
         btnMaxLevel.Node.Active = DataManager.UserInfo.IsMaxLevelCleared();
 
         // A special episode has no task button to point at.
-        if (isFirstInLobby && DataManager.UserInfo.GetCurrentGameLevel() == 2 && DataManager.CurrentEnteredEpisodeType == EPISODE_TYPE.CAREER)
+        var isCareer = DataManager.CurrentEnteredEpisodeType == EPISODE_TYPE.CAREER;
+        if (isFirstInLobby && isCareer && DataManager.UserInfo.GetCurrentGameLevel() == 2)
             TutorialManager.Instance.ShowTutorial(Enum_TutorialCode_KX.ClickTaskPopup);
     }
 

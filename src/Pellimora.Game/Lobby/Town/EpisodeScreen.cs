@@ -31,8 +31,8 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
 
     /// <param name="isUserSwitch">The player chose this episode, and waits behind the loading blocker.</param>
     /// <param name="onFailed">Follows the notice that the episode cannot be had. The screen is then as it was.</param>
-    public void LoadEpsodeData(
-        int nEpisodeNo, int nEpisodeSubNo, UISlotItemSelectWindow selectWindow, Action? onLoadDone, bool isUserSwitch, Action? onFailed = null)
+    public void LoadEpsodeData(int nEpisodeNo, int nEpisodeSubNo, UISlotItemSelectWindow selectWindow, Action? onLoadDone,
+        bool isUserSwitch, Action? onFailed = null)
     {
         EpisodeAssetManager.StartDownloadEpisodeData(nEpisodeNo, nEpisodeSubNo, onComplete: bundle =>
         {
@@ -45,7 +45,8 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
                 return;
             }
 
-            if (currentEpisodeAssetBundleName != bundle.Name) AssetBundleDataManager.Instance.UnloadAssetBundle(currentEpisodeAssetBundleName);
+            if (currentEpisodeAssetBundleName != bundle.Name)
+                AssetBundleDataManager.Instance.UnloadAssetBundle(currentEpisodeAssetBundleName);
             currentEpisodeAssetBundleName = bundle.Name;
             LoadEpisodeData(episode, selectWindow, isUserSwitch);
             onLoadDone?.Invoke();
