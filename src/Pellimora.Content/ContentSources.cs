@@ -17,6 +17,7 @@ public static class ContentSources
         .. ArtJobs.For(Path.Combine(root, "art")),
         .. EpisodeJobs.For(Path.Combine(root, "episodes")),
         .. FontJobs.All(),
+        .. PromotionJobs.For(root),
         .. SoundJobs.For(Path.Combine(root, "sounds")),
         .. Campaign.Jobs(Path.Combine(root, "levels")),
         .. TableJobs.For(root),

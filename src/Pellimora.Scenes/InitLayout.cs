@@ -1,3 +1,4 @@
+using Pellimora.Game.Services;
 using Pellimora.Scenes.Framework;
 using Pellimora.Scenes.Title;
 
@@ -15,5 +16,6 @@ public static class InitLayout
             BlockerLayout.Blocker())
         .With(new DoNotDestroyObjects())
         .With(new CrashManager())
+        .With(new CrossPromotionForSandovielLife())
         .With(new SceneController());
 }

@@ -2,6 +2,7 @@ using Pellimora.Scenes.Episodes;
 using Pellimora.Scenes.Framework;
 using Pellimora.Scenes.Level;
 using Pellimora.Scenes.Lobby;
+using Pellimora.Scenes.Shops;
 
 namespace Pellimora.Scenes;
 
@@ -25,6 +26,11 @@ public static class PopupCatalog
             PopUpIngameMoveRewardAD = new(nameof(PopupLibrary.PopUpIngameMoveRewardAD), IngamePopups.AdvertMoves),
             PopUpItemStore = new(nameof(PopupLibrary.PopUpItemStore), BoosterShops.InLevel),
             PopUpBoosterShop = new(nameof(PopupLibrary.PopUpBoosterShop), BoosterShops.BeforeLevel),
+            PopUpJewelStore = new(nameof(PopupLibrary.PopUpJewelStore), JewelStoreLayout.Popup),
+            PopUpStaterPack = new(nameof(PopupLibrary.PopUpStaterPack), OfferPopups.StarterPack),
+            PopUpBlackFriday = new(nameof(PopupLibrary.PopUpBlackFriday), OfferPopups.SeasonalSale),
+            PopUpPiggyBank = new(nameof(PopupLibrary.PopUpPiggyBank), OfferPopups.PiggyBank),
+            CrossPromotionPopup = new(nameof(PopupLibrary.CrossPromotionPopup), OfferPopups.CrossPromotion),
             LevelSuccessSlidePopUp = new(nameof(PopupLibrary.LevelSuccessSlidePopUp), SuccessLayout.Popup),
             ExitPopup = new(nameof(PopupLibrary.ExitPopup), SystemPopups.Exit),
             ErrorPopup = new(nameof(PopupLibrary.ErrorPopup), SystemPopups.Error),

@@ -11,6 +11,7 @@ public sealed class GameServer : IDisposable
     readonly AccountStore store;
     readonly GameApi api;
     readonly ContentHost content;
+    readonly CrossPromotionService promotion;
     readonly DeveloperHost? developer;
     readonly Action<string> log;
 
@@ -20,6 +21,7 @@ public sealed class GameServer : IDisposable
         store = new AccountStore(options.DataFolder);
         api = new GameApi(Tables, store, options.Clock);
         content = new ContentHost(options.HostFolder);
+        promotion = new CrossPromotionService(options.PromotedStoreLink);
         developer = options.IsForDevelopers ? new DeveloperHost(Tables, options.DataFolder) : null;
         log = options.Log;
     }
@@ -58,6 +60,7 @@ public sealed class GameServer : IDisposable
         if (request.Body.Length > BodyLimit(request.Path)) throw Refusal.Unreadable("the body is too large", status: 413);
         if (developer is not null && request is { Method: "POST", Path: DeveloperHost.LevelPath }) return developer.Level(request);
         if (developer is not null && request is { Method: "POST", Path: DeveloperHost.UploadPath }) return developer.Upload(request);
+        if (request is { Method: "POST", Path: CrossPromotionService.Path }) return promotion.Answer(request);
 
         if (request.Path.StartsWith(ApiPrefix, StringComparison.Ordinal))
         {

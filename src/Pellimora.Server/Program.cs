@@ -23,11 +23,13 @@ static class Program
         };
         var dataDir = new Option<string>("--data-dir") { Description = "The folder of the account database.", Required = true };
         var dev = new Option<bool>("--dev") { Description = "Also serve the level designers' paths." };
-        var command = new RootCommand("Pellimora's game server and content host.") { port, listen, dataDir, dev };
+        var promote = new Option<string>("--promote") { Description = "The store link of a game to promote; it needs a query." };
+        var command = new RootCommand("Pellimora's game server and content host.") { port, listen, dataDir, dev, promote };
         command.SetAction((parsed, stop) => Serve(parsed.GetRequiredValue(listen), parsed.GetValue(port), new ServerOptions
         {
             DataFolder = parsed.GetRequiredValue(dataDir),
             IsForDevelopers = parsed.GetValue(dev),
+            PromotedStoreLink = parsed.GetValue(promote),
             Log = Console.Error.WriteLine,
         }, stop));
         return command.Parse(args).InvokeAsync();

@@ -12,6 +12,9 @@ public sealed record ServerOptions
     /// <summary>Also serves the level designers' two paths.</summary>
     public bool IsForDevelopers { get; init; }
 
+    /// <summary>The store page of another game, which turns cross-promotion on. The game adds "&amp;c=" and its key to it.</summary>
+    public string? PromotedStoreLink { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Told of each refused request and each failure, on any thread.</summary>

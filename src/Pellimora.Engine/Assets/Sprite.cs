@@ -34,14 +34,18 @@ public sealed class Sprite
     /// <summary>A whole PNG or JPEG as a sprite; none when it does not decode or is unreasonably large.</summary>
     public static Sprite? FromPicture(byte[] encoded)
     {
-        using var data = SKData.CreateCopy(encoded);
-        using var codec = SKCodec.Create(data);
-        if (codec?.Info is not { Width: <= LargestLoosePicture, Height: <= LargestLoosePicture } info) return null;
+        using var trial = Decode(encoded);
+        if (trial is not { Width: var width, Height: var height }) return null;
 
-        using var trial = new SKBitmap(info);
-        if (codec.GetPixels(info, trial.GetPixels()) != SKCodecResult.Success) return null;
+        return new Sprite(new AtlasPage(() => encoded), SKRect.Create(width, height)) { Size = new Vector2(width, height) };
+    }
 
-        return new Sprite(new AtlasPage(() => encoded), SKRect.Create(info.Width, info.Height)) { Size = new Vector2(info.Width, info.Height) };
+    /// <summary>A picture as a PNG file; none when <see cref="FromPicture"/> would refuse it.</summary>
+    public static byte[]? AsPng(byte[] encoded)
+    {
+        using var picture = Decode(encoded);
+        using var png = picture?.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return png?.ToArray();
     }
 
     /// <summary>The rectangle that it covers around its pivot, at so many units for each design pixel.</summary>
@@ -51,4 +55,17 @@ public sealed class Sprite
     public float AlphaAt(Vector2 share) => new Rect(0, 0, 1, 1).Contains(share)
         ? Page.AlphaAt(Source.Left + share.X * Source.Width, Source.Bottom - share.Y * Source.Height)
         : 0;
+
+    static SKBitmap? Decode(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: <= LargestLoosePicture, Height: <= LargestLoosePicture } info) return null;
+
+        var picture = new SKBitmap(info);
+        if (codec.GetPixels(info, picture.GetPixels()) == SKCodecResult.Success) return picture;
+
+        picture.Dispose();
+        return null;
+    }
 }

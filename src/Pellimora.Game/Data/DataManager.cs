@@ -1,3 +1,5 @@
+using Pellimora.Game.Services;
+
 namespace Pellimora.Game.Data;
 
 /// <summary>The one owner of the player's data. A login replaces the containers, so read them afresh instead of keeping them.</summary>
@@ -16,6 +18,10 @@ public sealed class DataManager : Singleton<DataManager>
     SpecialEpisodeProgressContainer specialEpisodeProgress = new();
     ContentsData contentsData = new();
     DataManagerReadyFlag isDataReady;
+    bool isQuitting;
+
+    /// <summary>False from the moment that the application begins to quit.</summary>
+    public static bool IsAvailable => HasInstance && !Instance.isQuitting;
 
     public static UserInfoContainer UserInfo => Instance.userInfoContainer;
     public static UserInfo MyInfo => UserInfo.myInfo;
@@ -46,8 +52,11 @@ public sealed class DataManager : Singleton<DataManager>
     }
 
     public static bool IsAbleToOpenStarterPack() =>
+        QualifiesForStarterPack() && StatisticInfo.level_try_all_count_this_session < StarterPackTries;
+
+    public static bool QualifiesForStarterPack() =>
         StatisticInfo.starter_back_last_close_day != Clock.Now.Day
-        && StatisticInfo is { boughtStartPack: not 1, level_try_all_count_this_session: < StarterPackTries }
+        && StatisticInfo.boughtStartPack != 1
         && (MyInfo.current_game_level >= StarterPackLevel || StatisticInfo.boughtMove == 1);
 
     public void Init() => myLog = new TLog(nameof(DataManager), logEnable: true);
@@ -76,6 +85,8 @@ public sealed class DataManager : Singleton<DataManager>
         userInfoContainer.lifeData.UpdateLifeInfo();
         foreach (var container in PlayContainers()) container.SaveDataToTextFile();
         gameLevelData.SaveDataToTextFile();
+        SandovielLifePushMessages.Instance.InitLocalPushNotification();
+        SandovielLifePushMessages.Instance.SetAllNotifications();
     }
 
     /// <summary>The save during play, for a process that may be ended without warning. It has no side effects.</summary>
@@ -125,6 +136,7 @@ public sealed class DataManager : Singleton<DataManager>
 
     protected override void OnAppQuit()
     {
+        isQuitting = true;
         SaveAllDataToFile();
         base.OnAppQuit();
     }

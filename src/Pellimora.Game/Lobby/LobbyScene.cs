@@ -91,7 +91,7 @@ public sealed class LobbyScene : Component
         PrepareLevelData();
         LifeSystem.Instance.UpdateLifeInfo();
         if (DataManager.LocalOption.Option_BGM) StartMusic();
-        AllInitialPopUpClosed();
+        Node.Add(new InitialPopUpSequenceController()).CheckStart(AllInitialPopUpClosed);
         ShowInterstitialAD();
     }
 

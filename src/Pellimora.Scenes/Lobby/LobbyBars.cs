@@ -1,4 +1,5 @@
 using Pellimora.Game.Lobby;
+using Pellimora.Scenes.Shops;
 
 namespace Pellimora.Scenes.Lobby;
 
@@ -24,7 +25,9 @@ public sealed class LobbyBars
                 StartButton(out var start, out var levelNo).Pivoted(Anchors.BottomRight).Anchored(Anchors.BottomRight, -Margin, Margin))
             .Filling()
             .At(0, UILobbyMain.BottomHiddenY);
-        Offers = Kit.Column(36, PiggyButton(out var piggy), SaleButton(out var sale)).Pivoted(Anchors.Top).Anchored(Anchors.TopRight, -96, -170);
+        Offers = Kit.Column(36,
+                OfferButtons.StarterPack(out var starter), PiggyButton(out var piggy), SaleButton(out var sale), OfferButtons.CrossPromotion(out var promotion))
+            .Pivoted(Anchors.Top).Anchored(Anchors.TopRight, -96, -170);
         var side = new Node("Contents", Offers).Filling().At(UILobbyMain.ContentsHiddenX, 0);
         var coinTarget = new Node("CoinCollectEffectTarget").Anchored(Anchors.TopLeft).At(TopBarLayout.CoinIcon).Sorted(OverlayOrder.TopBar + 1);
         var cover = new Node("TouchCover").Filling().Sorted(OverlayOrder.TopBar + 2).With(new Hotspot()).Hidden();
@@ -35,7 +38,7 @@ public sealed class LobbyBars
                 topButtons = top,
                 bottomObjects = bottom,
                 lobbyContentsButtons = side,
-                buttons = [start, extra, tasks, map, blueprint, piggy, sale],
+                buttons = [start, extra, tasks, map, blueprint, starter, piggy, sale, promotion],
                 btnMaxLevel = extra,
                 touchCover = cover,
                 bluePrintEffect = blueprintPage,

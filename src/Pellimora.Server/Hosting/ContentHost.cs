@@ -10,6 +10,7 @@ sealed partial class ContentHost(string hostFolder)
         if (BundlePath().Match(path) is { Success: true } bundle) return Read("bundles", bundle, "application/zip");
         if (ThumbnailPath().Match(path) is { Success: true } thumbnail) return Read("thumbnails", thumbnail, "image/png");
         if (TextPath().Match(path) is { Success: true } text) return Read("texts", text, "text/csv; charset=utf-8");
+        if (PromotionPath().Match(path) is { Success: true } picture) return Read("promotion", picture, "image/png");
         throw Refusal.NotFound();
     }
 
@@ -27,4 +28,7 @@ sealed partial class ContentHost(string hostFolder)
 
     [GeneratedRegex(@"\A/pellimora/episode_data/Language/Real/[0-9]+/(?<name>[0-9]{1,9}\.csv)\z")]
     private static partial Regex TextPath();
+
+    [GeneratedRegex(@"\A/common/promotion/(?<name>(icon|banner)\.png)\z")]
+    private static partial Regex PromotionPath();
 }

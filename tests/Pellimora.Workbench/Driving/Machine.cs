@@ -18,6 +18,7 @@ public sealed class Machine
     public FakeAnalytics Analytics { get; } = new();
     public FakeSocialLogin Social { get; } = new();
     public FakeShareSheet ShareSheet { get; } = new();
+    public FakeNotifications Notifications { get; } = new();
     public DeveloperScene? Developer { get; set; }
     public ServiceSet Services => field ??= DefaultServices();
 
@@ -31,6 +32,7 @@ public sealed class Machine
             .With<IAnalytics>(Analytics)
             .With<IAttribution>(Analytics)
             .With<ISocialLogin>(Social)
-            .With<IShareSheet>(ShareSheet);
+            .With<IShareSheet>(ShareSheet)
+            .With<INotifications>(Notifications);
     }
 }

@@ -74,6 +74,7 @@ public sealed class ServerWeb : IWebTransport, IDisposable
         if (mishap == Mishap.RequestLost) return broken;
 
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["Content-Type"] = request.ContentType ?? "" };
+        headers["Host"] = new Uri(request.Url).Authority;
         var body = request.Body ?? [];
         var response = Server.Handle(new(request.Method, PathOf(request), headers, mishap == Mishap.RequestCutOff ? Half(body) : body));
         if (mishap == Mishap.AnswerLost || response.Body.Length > request.MaxAnswerBytes) return broken;

@@ -11,7 +11,8 @@ public sealed class PopUpLevelRestart : LevelEntryPopup
 
     public override void OnStartLevel()
     {
-        if (!StartLevel(Reload)) ShowLifePopup();
+        if (StartLevel(Reload)) Ov_CrossPromotionBase.Instance?.UpdateAdditionalConditionValue(CrossPromotionType.FailLobby, 1);
+        else ShowLifePopup();
     }
 
     public override void ShowRewardAD()

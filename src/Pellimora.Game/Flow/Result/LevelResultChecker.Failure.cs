@@ -1,5 +1,6 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Net;
+using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Flow;
 
@@ -56,8 +57,14 @@ public sealed partial class LevelResultChecker
             PopupLibrary.Instance.PopUpIngameMoveRewardAD, showAfterActiveIsClosed: false);
         popup.SetPopupClosedAction(() =>
         {
-            if (popup.isAdded) Continue(AddedMoves.ForAdvert);
-            else RequestRestart();
+            if (popup.isAdded)
+            {
+                Continue(AddedMoves.ForAdvert);
+                return;
+            }
+
+            Ov_CrossPromotionBase.Instance?.UpdateAdditionalConditionValue(CrossPromotionType.FailLobby, 1);
+            RequestRestart();
         });
     }
 

@@ -15,6 +15,8 @@ public sealed class InitScene : Component
         DefineValues.Version = int.Parse(string.Concat(App.Version.Where(char.IsAsciiDigit)));
         SDKInitializer.CreateSDKInitializer();
         _ = NetworkClient.Instance;
+        Ov_CrossPromotionBase.Instance?.RequestCrossPromotionInfo(
+            CrossPromotionForSandovielLife.apiAddr, GameSettings.Current.crossPromotionKey, "get_xpm_info");
     }
 
     protected override void OnStarted()

@@ -1,4 +1,3 @@
-using Pellimora.Game.Data;
 using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Lobby;
@@ -11,6 +10,5 @@ public sealed class UILobbyBtnBlackFriday : Component
         if (Connection.Check()) PopupManager.Instance.ShowPopup(PopupLibrary.Instance.PopUpBlackFriday, showAfterActiveIsClosed: false);
     }
 
-    protected override void OnStarted() =>
-        Node.Active = GameOptionInfo.Black_Friday_ON && DataManager.MyInfo.current_game_level >= GameOptionInfo.Black_Friday_Start_Level;
+    protected override void OnStarted() => Node.Active = PopUpBlackFriday.IsOn;
 }

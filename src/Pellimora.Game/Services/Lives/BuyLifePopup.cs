@@ -65,7 +65,12 @@ public sealed class BuyLifePopup : SimplePopup
         });
     }
 
-    public void OnCloseButton() => Close();
+    public void OnCloseButton()
+    {
+        if (Ov_CrossPromotionBase.Instance?.IsReady(CrossPromotionType.LifeZero) == true)
+            PopupManager.Instance.ShowPopup(PopupLibrary.Instance.CrossPromotionPopup);
+        Close();
+    }
 
     IEnumerator<Wait> ShowCountdown()
     {

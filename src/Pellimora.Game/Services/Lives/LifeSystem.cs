@@ -28,7 +28,11 @@ public sealed class LifeSystem : Singleton<LifeSystem>
     public bool IsAbleToStartGame() => UnlimitedLifeTimeLeft > 0 || CurrentLifeCount > 0;
 
     /// <summary>Pays for a level. False when there is nothing to pay with.</summary>
-    public bool UseLife() => lifeData.UseLife();
+    public bool UseLife()
+    {
+        Ov_CrossPromotionBase.Instance?.UpdateAdditionalConditionValue(CrossPromotionType.LifeZero, CurrentLifeCount);
+        return lifeData.UseLife();
+    }
 
     /// <summary>False when the lives are full already.</summary>
     public bool AddLife(int nCount)
