@@ -26,6 +26,7 @@ public static class DesktopGame
         using var window = GameWindow.Open(options.Width, options.Height, assets.Files.Read("art/window-0.png"));
         using var speakers = Speakers.TryOpen();
         using var web = new HttpTransport(server is null ? null : server.Locate);
+        var notifications = new NotificationSchedule(DesktopNotifier.Show);
         using var app = new App(new AppHost
         {
             Seed = options.Seed ?? Random.Shared.Next(),
@@ -35,11 +36,12 @@ public static class DesktopGame
             Web = web,
             Device = new DesktopDevice(folder.Identity, window, isOnline: !options.Offline),
             Scenes = SceneCatalog.Create().WithTools(options.Developer),
-            Services = Services(settings, options, folder),
+            Services = Services(settings, options, folder).With<INotifications>(notifications),
             Mixer = speakers?.Mixer,
             OnLog = message => Print(message, options),
         });
 
+        GameTimer.Every(1, notifications.ShowDue, App.Stage.Persistent);
         App.Stage.Load(SceneCatalog.First);
         new GameLoop(app, window).Run(until: () => signals.WasRaised || until?.Invoke() == true);
         app.Quit();

@@ -17,6 +17,8 @@ sealed class Journey : IDisposable
         Game = Driver.InLobby(Machine);
     }
 
+    public Journey(Driver inLobby) => (Machine, Game) = (inLobby.Machine, inLobby);
+
     public Machine Machine { get; }
     public Driver Game { get; private set; }
     public FakeAdverts Adverts => (FakeAdverts)Machine.Services.Get<IAdverts>();
