@@ -68,15 +68,16 @@ public sealed class PurchaseTests
     [InlineData(false)]
     public void The_starter_pack_ends_for_the_day_when_its_hour_is_over(bool inLobby)
     {
-        using var journey = new Journey(Driver.WithStarterPackDue(Machine.Online()));
+        using var journey = new Journey(Driver.WithStarterPackDue(Machine.WithOffers()));
         var game = journey.Game.Wait(1.5f);
         Assert.Equal(2, game.Texts().Count(text => text == "59m"));
 
-        if (!inLobby) game.Answer<PopUpStaterPack>("Close").UntilNoPopup();
+        if (!inLobby) game.DeclineEntryOffers();
         TimeManager.RefreshTime(PopUpStaterPack.STATER_PACK_TIMER, 5);
         if (!inLobby) Win(journey);
 
-        Assert.Null(game.UntilNoPopup().Wait(1).Widget("StarterPack"));
+        game.UntilPopup<PopUpPiggyBank>();
+        Assert.Empty(game.All<LobbyStaterPackButton>());
         Assert.Equal(Clock.Now.Day, DataManager.StatisticInfo.starter_back_last_close_day);
     }
 

@@ -15,6 +15,11 @@ public static class Shopping
         public static Machine WithOffers()
         {
             var machine = Machine.Online(new ServerOptions { PromotedStoreLink = PromotedLink });
+
+            // The opening story is got over with first, since the offers would cover it.
+            using var firstRun = Driver.InLobby(machine).Wait(1);
+            firstRun.App.Quit();
+
             var tables = machine.Server.Server.Tables;
             tables.SetOption(OptionId.PiggyStartLevel, 1);
             tables.SetOption(OptionId.SeasonalSaleOn, 1);
