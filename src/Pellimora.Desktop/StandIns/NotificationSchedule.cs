@@ -6,18 +6,15 @@ namespace Pellimora.Desktop;
 /// Keeps the schedule in the data folder, and shows what comes due while the program runs. The game schedules when it loses the
 /// focus and cancels when it has it back, so nothing shows during play.
 /// </summary>
-public sealed class NotificationSchedule : INotifications
+public sealed class NotificationSchedule(Action<Notification> show) : INotifications
 {
     public const string FileName = "notifications.json";
 
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     readonly List<Notification> pending = [];
-    readonly Action<Notification> show;
     NotificationChannel? channel;
     int lastId;
-
-    public NotificationSchedule(Action<Notification> show) => this.show = show;
 
     public void Register(NotificationChannel channel) => this.channel = channel;
 

@@ -26,7 +26,8 @@ public sealed class LobbyBars
             .Filling()
             .At(0, UILobbyMain.BottomHiddenY);
         Offers = Kit.Column(36,
-                OfferButtons.StarterPack(out var starter), PiggyButton(out var piggy), SaleButton(out var sale), OfferButtons.CrossPromotion(out var promotion))
+                OfferButtons.StarterPack(out var starter), PiggyButton(out var piggy), SaleButton(out var sale),
+                OfferButtons.CrossPromotion(out var promotion))
             .Pivoted(Anchors.Top).Anchored(Anchors.TopRight, -96, -170);
         var side = new Node("Contents", Offers).Filling().At(UILobbyMain.ContentsHiddenX, 0);
         var coinTarget = new Node("CoinCollectEffectTarget").Anchored(Anchors.TopLeft).At(TopBarLayout.CoinIcon).Sorted(OverlayOrder.TopBar + 1);

@@ -24,19 +24,19 @@ public static class OfferPopups
 
     public static Node PiggyBank()
     {
-        Node[] pigs = [Kit.Showcase("piggy_empty", 400), Kit.Showcase("piggy_filling", 400), Kit.Showcase("piggy_full", 400)];
+        Node[] pigs = [Pig("piggy_empty"), Pig("piggy_filling"), Motions.Breathing(Pig("piggy_full"), seconds: 0.9f)];
         var saving = Kit.Picture("kit_round_danger", 170).Rotated(-12).Anchored(Anchors.TopLeft, 50, -40).Holding(
             Kit.TextBox("", TextStyles.Display(44, Tone.Danger), 130, 56).At(0, 28).Having(out Label rate),
             Kit.Text("OFF", TextStyles.Display(32, Tone.Danger)).At(0, -18));
         var bar = Kit.ProgressBar(out var fill, 560, Tone.Plum, height: 76).Holding(
             Kit.Display("", 42).Anchored(Anchors.Centre, 0, 2).Having(out Label count),
             Kit.Picture("icon_jewel", 104).Anchored(Anchors.Left, 4, 0));
-        var locked = Kit.Button("", Tone.Go, out var notYet, width: ButtonWidth, icon: "icon_lock").Named("NotYet").Having(out Label lockedPrice);
+        var locked = Kit.Button("", Tone.Go, out var notYet, width: ButtonWidth, icon: "icon_lock").Having(out Label lockedPrice);
         notYet.Interactable = false;
 
         return Kit.Dialog("Piggy bank", out var close,
                 Kit.Row(56,
-                    new Node("Pig", pigs).Sized(460, 460).Holding(saving),
+                    new Node("Pig", Kit.Rays(600).Tinted(Palette.Sun)).Sized(460, 460).Holding(pigs).Holding(saving),
                     Kit.Column(36,
                         Kit.Body("Win levels to fill it with jewels.\nBreak it open once it is full!", 640),
                         bar,
@@ -73,7 +73,8 @@ public static class OfferPopups
             .OnClick(open, popup.OnOpen);
     }
 
-    static Node BuyButton(out Button button, out Label price) => Kit.Button("", Tone.Go, out button, width: ButtonWidth).Named("Buy").Having(out price);
+    static Node BuyButton(out Button button, out Label price) =>
+        Kit.Button("", Tone.Go, out button, width: ButtonWidth).Named("Buy").Having(out price);
 
     static Node Contents(string picture, Pack pack, string jewels, string heading) => Kit.Row(40,
         Kit.Showcase(picture, 340),
@@ -82,17 +83,21 @@ public static class OfferPopups
             Item("booster_hammer", $"x{pack.Hammers}", "Hammers"),
             Item("icon_heart_infinite", $"{pack.UnlimitedLifeSeconds / Hour}h", "Lives"))));
 
-    static Node Item(string sprite, string amount, string name) => Kit.Card(Kit.Column(0, Kit.Picture(sprite, 164), Kit.Display(amount), Kit.Caption(name)));
+    static Node Item(string sprite, string amount, string name) =>
+        Kit.Card(Kit.Column(0, Kit.Picture(sprite, 164), Kit.Display(amount), Kit.Caption(name)));
 
-    static Node PiggyHelp(out Button understood) => Kit.Panel(
+    static Node Pig(string sprite) => Kit.Picture(sprite, 440);
+
+    static Node PiggyHelp(out Button understood) => Kit.Card(
             Kit.Row(20,
                 Step("icon_star", "Every level you win adds jewels."),
                 Step("piggy_full", "When it is full, break it open."),
                 Step("icon_jam_3", "All the jewels inside are yours!")),
             Kit.Button("Got it", Tone.Teal, out understood))
-        .Anchored(Anchors.Centre, 0, -64)
+        .With(new Hotspot())
+        .Anchored(Anchors.Centre, 0, -78)
         .Hidden();
 
     static Node Step(string sprite, string text) =>
-        Kit.Inset(Kit.Picture(sprite, 200), Kit.TextBox(text, TextStyles.Body with { Size = 32 }, 300, 100));
+        Kit.Inset(Kit.Picture(sprite, 180), Kit.TextBox(text, TextStyles.Body with { Size = 32 }, 300, 100));
 }

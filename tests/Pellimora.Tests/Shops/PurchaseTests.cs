@@ -26,7 +26,8 @@ public sealed class PurchaseTests
         game.Click("Buy").UntilNoPopup();
         game.Click("StarterPack").Answer<PopUpStaterPack>("Buy").UntilNoPopup();
         game.Click("Sale").Answer<PopUpBlackFriday>("Buy").UntilNoPopup();
-        foreach (var pack in Enum.GetNames<EnumProductList>()) game.Click("AddJewels").Answer<PopUpJewelStore>(Packs.PriceOf(pack)).UntilNoPopup();
+        foreach (var pack in Enum.GetNames<EnumProductList>())
+            game.Click("AddJewels").Answer<PopUpJewelStore>(Packs.PriceOf(pack)).UntilNoPopup();
         Assert.Null(game.Widget("StarterPack"));
         Win(journey);
 

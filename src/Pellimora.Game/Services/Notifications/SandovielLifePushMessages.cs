@@ -29,13 +29,15 @@ public sealed class SandovielLifePushMessages : LocalPushNotification
         foreach (var (index, reminder) in Reminders.Index()) NotificationMessage(reminder, (index + 1) * Day);
     }
 
-    protected override void CreateNotificationChannel() => localPush.CreateNotificationChannel(ChannelID, Title, "SandovielLife push notification");
+    protected override void CreateNotificationChannel() =>
+        localPush.CreateNotificationChannel(ChannelID, Title, "SandovielLife push notification");
 
     protected override void LifeRefilled()
     {
         var lives = DataManager.UserInfo.lifeData;
         if (lives.life_count == 0) NotificationMessage("You just got a new life! Come back to Quarrenhall to use it!", lives.remainTime);
-        if (lives.GetRemainTimeToFull() is > 0 and var toFull) NotificationMessage("Your lives are full!Come use them to decorate your home!", toFull);
+        if (lives.GetRemainTimeToFull() is > 0 and var toFull)
+            NotificationMessage("Your lives are full!Come use them to decorate your home!", toFull);
     }
 
     static SandovielLifePushMessages Create()
@@ -46,5 +48,6 @@ public sealed class SandovielLifePushMessages : LocalPushNotification
         return made;
     }
 
-    void NotificationMessage(string message, int time) => localPush.SetNotification(Title, message, time, "small_icon_0", "icon_0", ChannelID);
+    void NotificationMessage(string message, int time) =>
+        localPush.SetNotification(Title, message, time, "small_icon_0", "icon_0", ChannelID);
 }

@@ -34,8 +34,8 @@ public sealed class PopUpJewelStore : PopUpForIngame
         foreach (var (index, product) in Enum.GetValues<EnumProductList>().Index())
         {
             var pack = product.ToString();
-            prefJewelItem.Instantiate(productsGroup).Require<JewelItem>().SetJewelItem(
-                pack, productNameList_temp[index], (int)product, Enum_JewelItemType.icon_jam_1 + index, Packs.PriceOf(pack), Buy, TagOf(product));
+            prefJewelItem.Instantiate(productsGroup).Require<JewelItem>().SetJewelItem(pack, productNameList_temp[index],
+                (int)product, Enum_JewelItemType.icon_jam_1 + index, Packs.PriceOf(pack), Buy, TagOf(product));
         }
     }
 
