@@ -13,9 +13,9 @@ public static class InitLayout
     static Node RunLongNodes() => new Node(SceneController.KeptOnResetPrefix,
             PopupCatalog.Library(),
             AgeGateLayout.Manager(),
+            new Node("CrossPromotionService").With(new CrossPromotionForSandovielLife()),
             BlockerLayout.Blocker())
         .With(new DoNotDestroyObjects())
         .With(new CrashManager())
-        .With(new CrossPromotionForSandovielLife())
         .With(new SceneController());
 }

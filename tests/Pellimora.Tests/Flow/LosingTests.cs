@@ -20,6 +20,7 @@ public sealed class LosingTests
 
         game.Back().Click("Leave level");
         journey.DoubleClick("Give up").UntilLobby();
+        if (online) game.Answer<Game.Services.PopUpStaterPack>("Close");
         journey.AssertKept(OneLifeDown with { Jewels = Journey.StartingJewels - 50 });
         Assert.All(journey.Sent("/game/end"),
             report => Assert.Equal((false, 5), ((bool)report["game_result"]!, (int)report["remain_moves"]!)));

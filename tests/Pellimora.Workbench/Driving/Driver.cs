@@ -1,3 +1,4 @@
+using Pellimora.Game.Services;
 using Pellimora.Scenes;
 using Pellimora.Scenes.Tools;
 using SkiaSharp;
@@ -59,11 +60,17 @@ public sealed class Driver : IDisposable
         return game.UntilScene(EnumSceneNames._1_Login);
     }
 
-    /// <summary>Starts the program with a tree of the caller's own in place of the login scene.</summary>
+    /// <summary>Starts the program with a tree of the caller's own in place of the login scene, and with no request of its own.</summary>
     public static Driver Showing(Func<Node> scene, Machine? machine = null)
     {
         machine ??= new Machine();
         machine.Scenes[nameof(EnumSceneNames._1_Login)] = scene;
+        machine.Scenes[SceneCatalog.First] = () =>
+        {
+            var init = InitLayout.Scene();
+            foreach (var promotion in init.GetAllWithin<Ov_CrossPromotionBase>()) promotion.Node.Active = false;
+            return init;
+        };
         return Start(machine);
     }
 

@@ -10,9 +10,6 @@ public sealed record Pack(string Name, int Jewels, int Hammers = 0, int Unlimite
 /// <summary>Hands over what is bought with money, and tells the server, whose counts replace the device's at the next login.</summary>
 public static class Packs
 {
-    const int JewelReward = 1;
-    const int PiggyBankReward = 9;
-
     public static string PriceOf(string pack) => App.Terms.Find($"Price_{pack}") ?? "";
 
     public static void Grant(Pack pack)
@@ -24,14 +21,14 @@ public static class Packs
         }
 
         if (pack.UnlimitedLifeSeconds > 0) LifeSystem.Instance.AddUnlimitedLife(pack.UnlimitedLifeSeconds);
-        NetworkMessageFunctions.Net_ADReward(JewelReward, pack.Jewels);
+        NetworkMessageFunctions.Net_ADReward(Net_ADReward.Jewels, pack.Jewels);
         EarnJewels(pack.Jewels);
     }
 
     /// <summary>The server empties its bank in turn, and is then asked for the next one, which may be larger.</summary>
     public static void GrantPiggyBank(int jewels)
     {
-        NetworkMessageFunctions.Net_ADReward(PiggyBankReward, jewels, (isReported, _) =>
+        NetworkMessageFunctions.Net_ADReward(Net_ADReward.PiggyBank, jewels, (isReported, _) =>
         {
             if (isReported) NetworkMessageFunctions.Net_PiggyBankInfo();
         });
