@@ -25,7 +25,7 @@ public static class OfferPopups
     public static Node PiggyBank()
     {
         Node[] pigs = [Pig("piggy_empty"), Pig("piggy_filling"), Motions.Breathing(Pig("piggy_full"), seconds: 0.9f)];
-        var saving = Kit.Picture("kit_round_danger", 170).Rotated(-12).Anchored(Anchors.TopLeft, 50, -40).Holding(
+        var saving = Kit.Picture("kit_round_danger", 170).Rotated(-12).Anchored(Anchors.BottomLeft, 46, 76).Holding(
             Kit.TextBox("", TextStyles.Display(44, Tone.Danger), 130, 56).At(0, 28).Having(out Label rate),
             Kit.Text("OFF", TextStyles.Display(32, Tone.Danger)).At(0, -18));
         var bar = Kit.ProgressBar(out var fill, 560, Tone.Plum, height: 76).Holding(
