@@ -30,7 +30,10 @@ public sealed class LivesTests
         journey.Restart(killed: true);
         Assert.NotNull(journey.Game.Widget("AddLives"));
         journey.Game.Until(() => Lives.CurrentLifeCount == 1, seconds: 20).Wait(0.1f);
-        Assert.Contains("29:59", journey.Game.Texts());
+        // The calendar counts whole seconds and the countdown beats between them, so the new period may be one second old already.
+        var periodAge = DefineValues.LIFE_GENERATION_TIME - DataManager.UserInfo.lifeData.remainTime;
+        Assert.InRange(periodAge, 0, 1);
+        Assert.Contains($"29:{59 - periodAge}", journey.Game.Texts());
 
         journey.Machine.Clock.Now += TimeSpan.FromMinutes(61);
         journey.Restart();
