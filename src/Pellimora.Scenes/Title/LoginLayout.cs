@@ -53,5 +53,5 @@ public static class LoginLayout
     static Node SaleDecoration() => new Node("Sale")
         .Holding(Enumerable.Range(0, 4).Select(swag => new Node().With(new Image("lobby_bunting")).At(480 * swag - 720, Screen.Height / 2)))
         .Holding(Motions.PoppingIn(Kit.Column(0, Kit.Showcase("lobby_sale", 170), Kit.Tag("AUTUMN SALE", Tone.Danger)), delay: 1.6f)
-            .At(-560, -340));
+            .At(790, 330));
 }
