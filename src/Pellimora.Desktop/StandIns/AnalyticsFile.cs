@@ -20,7 +20,13 @@ public sealed class AnalyticsFile : IAnalytics, IAttribution
 
     static void Write(string service, string name, object parameters, float? value = null)
     {
-        var entry = new Dictionary<string, object> { ["time"] = Clock.UtcNow, ["service"] = service, ["event"] = name, ["parameters"] = parameters };
+        var entry = new Dictionary<string, object>
+        {
+            ["time"] = Clock.UtcNow,
+            ["service"] = service,
+            ["event"] = name,
+            ["parameters"] = parameters,
+        };
         if (value is { } sum) entry["value"] = sum;
         var line = System.Text.Encoding.UTF8.GetBytes(Json.Write(entry) + "\n");
         try

@@ -35,7 +35,8 @@ public sealed class HouseAdverts : IAdverts
         public void Show()
         {
             IsLoaded = false;
-            var screen = HouseAdvertLayout.Screen(Seconds, isRewarded, out var showSecondsLeft, onClose: () => listener(new AdvertEvent.Closed()));
+            var screen = HouseAdvertLayout.Screen(Seconds, isRewarded, out var showSecondsLeft,
+                onClose: () => listener(new AdvertEvent.Closed()));
             screen.KeepAcrossScenes();
             screen.Require<PlatformWindow>().StartRoutine(Play(showSecondsLeft));
         }

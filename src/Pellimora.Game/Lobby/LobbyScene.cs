@@ -129,7 +129,8 @@ public sealed class LobbyScene : Component
 
     static void ShowInterstitialAD()
     {
-        if (FernwhistGlobalDataStorage.Instance.canShowInterstitialAD && !GlobalFunctions.IsOffline) AdvertManager.Instance.ShowInterstitial();
+        if (FernwhistGlobalDataStorage.Instance.canShowInterstitialAD && !GlobalFunctions.IsOffline)
+            AdvertManager.Instance.ShowInterstitial();
     }
 
     static void RequestAllLevel()

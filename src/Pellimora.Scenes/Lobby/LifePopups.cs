@@ -25,7 +25,8 @@ public static class LifePopups
             Kit.Body($"Get {DefineValues.MAX_LIFE} lives and play on!"),
             Kit.Row(AdvertButton(out var advert), AdvertButton(out var noAdvert).Hidden(),
                 Kit.PriceButton("Refill", "icon_jewel", $"{DefineValues.MAX_LIFE_PRICE}", Tone.Go, out var buy, width: ButtonWidth)))
-        .With(new BuyLifePopup { lifeCount = count, remainTimeToGetNextLife = time, btnAdActive = advert, btnAdDisable = noAdvert }, out var popup)
+        .With(new BuyLifePopup { lifeCount = count, remainTimeToGetNextLife = time, btnAdActive = advert, btnAdDisable = noAdvert },
+            out var popup)
         .OnClick(buy, popup.OnBuyButton)
         .OnClick(advert, popup.ShowRewardAD)
         .OnClick(close, popup.OnCloseButton);

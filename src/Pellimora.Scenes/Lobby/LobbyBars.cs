@@ -30,7 +30,8 @@ public sealed class LobbyBars
                 OfferButtons.CrossPromotion(out var promotion))
             .Pivoted(Anchors.Top).Anchored(Anchors.TopRight, -96, -170);
         var side = new Node("Contents", Offers).Filling().At(UILobbyMain.ContentsHiddenX, 0);
-        var coinTarget = new Node("CoinCollectEffectTarget").Anchored(Anchors.TopLeft).At(TopBarLayout.CoinIcon).Sorted(OverlayOrder.TopBar + 1);
+        var coinTarget = new Node("CoinCollectEffectTarget").Anchored(Anchors.TopLeft).At(TopBarLayout.CoinIcon)
+            .Sorted(OverlayOrder.TopBar + 1);
         var cover = new Node("TouchCover").Filling().Sorted(OverlayOrder.TopBar + 2).With(new Hotspot()).Hidden();
 
         Root = Canvas.Overlay("Bars", OverlayOrder.Bars, top, bottom, side, coinTarget, cover)
@@ -90,7 +91,8 @@ public sealed class LobbyBars
 
     static Node PiggyButton(out Button button)
     {
-        var node = RoundButton("lobby_piggy_empty", "0", out button, Tone.Plum).Named("PiggyBank").Having(out Label count).Having(out Image empty, "Icon");
+        var node = RoundButton("lobby_piggy_empty", "0", out button, Tone.Plum).Named("PiggyBank")
+            .Having(out Label count).Having(out Image empty, "Icon");
         Node Like(string sprite) => Kit.Picture(sprite, empty.Node.Size.X).Scaled(empty.Node.Scale.X);
         Node[] fuller = [Like("lobby_piggy_saving"), Motions.Breathing(new Node("Full", Like("lobby_piggy_full")), 1.12f, seconds: 0.8f)];
         foreach (var icon in fuller)

@@ -13,7 +13,8 @@ public static class TaskButtonLayout
         var face = Kit.Button("Tasks", Tone.Sun, out button, width: 416, icon: "icon_tasks").Named("Tasks").Having(out Image icon, "Icon");
         icon.Node.Scaled(1.75f).Rotated(8).Pivoted(new Vector2(0.68f, 0.42f));
         icon.Node.Parent!.Holding(
-            Motions.PoppingIn(Motions.Breathing(Kit.Picture("kit_alert", 60), 1.15f)).Anchored(Anchors.TopRight, -22, -16).Hidden().As(out var dot));
+            Motions.PoppingIn(Motions.Breathing(Kit.Picture("kit_alert", 60), 1.15f))
+                .Anchored(Anchors.TopRight, -22, -16).Hidden().As(out var dot));
 
         var card = Kit.Card(Kit.Row(16,
                 Kit.Picture("booster_hammer", 108).Having(out Image plain)

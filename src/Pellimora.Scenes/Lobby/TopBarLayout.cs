@@ -65,7 +65,8 @@ public static class TopBarLayout
             Kit.Text("5", TextStyles.Display(46, Tone.Danger)).At(0, 4).Having(out Label count),
             Kit.Picture("icon_heart_infinite", heart.Node.Size.X).Hidden().As(out var unlimited));
         return pill
-            .With(new UILifeTimer { textLifeCount = count, textTime = time, addLifeButtonObject = add.Node, unlimitedIcon = unlimited }, out timer)
+            .With(new UILifeTimer { textLifeCount = count, textTime = time, addLifeButtonObject = add.Node, unlimitedIcon = unlimited },
+                out timer)
             .OnClick(add, timer.OnAddLifeButton);
     }
 }

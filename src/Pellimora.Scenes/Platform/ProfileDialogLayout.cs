@@ -9,7 +9,8 @@ public static class ProfileDialogLayout
             Kit.Dialog("Connect a profile",
                 Kit.Socket("taylor_head_cheer", 240),
                 Kit.Body("Play with the profile on this computer?\nNothing is sent to a social network.", width: 860),
-                Kit.Row(Kit.Button("Cancel", Tone.Teal, out var cancel, width: 360), Kit.Button("Connect", Tone.Go, out var connect, width: 360))))
+                Kit.Row(Kit.Button("Cancel", Tone.Teal, out var cancel, width: 360),
+                    Kit.Button("Connect", Tone.Go, out var connect, width: 360))))
         .OnClick(cancel, window.Close)
         .OnClick(connect, onConnect + window.Close);
 }

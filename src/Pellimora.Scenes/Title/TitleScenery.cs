@@ -59,7 +59,8 @@ public static class TitleScenery
         }).Hidden();
         return Motions.Bobbing(new Node("Logo", burst, word, twinkles).With(Animator.Playing(new Clip("Drop", Rests)
                 .MoveY(word, (Drops, 460), (Lands, 0, Ease.InQuad))
-                .Stretch(word, (Drops, new Vector2(0.9f, 1.15f)), (Lands, new Vector2(0.9f, 1.15f)), (Lands + 0.08f, new Vector2(1.12f, 0.8f)),
+                .Stretch(word, (Drops, new Vector2(0.9f, 1.15f)), (Lands, new Vector2(0.9f, 1.15f)),
+                    (Lands + 0.08f, new Vector2(1.12f, 0.8f)),
                     (Rests, Vector2.One, Ease.OutElastic))
                 .Show(burst, Lands)
                 .Show(twinkles, Lands))), 8, seconds: 4)

@@ -30,10 +30,11 @@ public sealed class LivesTests
         journey.Restart(killed: true);
         Assert.NotNull(journey.Game.Widget("AddLives"));
         journey.Game.Until(() => Lives.CurrentLifeCount == 1, seconds: 20).Wait(0.1f);
-        // The calendar counts whole seconds and the countdown beats between them, so the new period may be one second old already.
-        var periodAge = DefineValues.LIFE_GENERATION_TIME - DataManager.UserInfo.lifeData.remainTime;
-        Assert.InRange(periodAge, 0, 1);
-        Assert.Contains($"29:{59 - periodAge}", journey.Game.Texts());
+
+        // The record counts whole seconds, so the countdown may stand a second to either side of it.
+        journey.Game.Wait(120);
+        Assert.InRange(Lives.LifeRemainSec - DataManager.UserInfo.lifeData.GetSecondsSInceLastSaved(), -1, 1);
+        Assert.Contains(journey.Game.Texts(), text => text is "28:00" or "27:59" or "27:58");
 
         journey.Machine.Clock.Now += TimeSpan.FromMinutes(61);
         journey.Restart();
@@ -48,7 +49,8 @@ public sealed class LivesTests
     [InlineData(true, "Watch", AdvertOutcome.Watched, 5, 0, false)]
     [InlineData(true, "Watch", AdvertOutcome.NoneToLoad, 5, 0, false)]
     [InlineData(true, "Watch", AdvertOutcome.FailsToShow, 0, 0, false)]
-    public void Each_refill_is_paid_once_and_kept(bool giftIsGone, string button, AdvertOutcome advert, int lives, int price, bool leadsToLevel)
+    public void Each_refill_is_paid_once_and_kept(
+        bool giftIsGone, string button, AdvertOutcome advert, int lives, int price, bool leadsToLevel)
     {
         using var journey = new Journey();
         journey.Adverts.Outcome = advert;

@@ -34,14 +34,15 @@ public sealed class LobbyBarTests
         App.Preferences.Set(DefineValues.BonusLifeKey, 1);
         while (LifeSystem.Instance.CurrentLifeCount > 1) LifeSystem.Instance.UseLife();
         var game = journey.Lose();
-        Assert.DoesNotContain("150", game.Texts());
+        Assert.Equal(UITopUIGroupInfo.MoveSize, TopBar.topObjects.Position.Y);
 
         journey.DeclineBothOffers().Click("Try again").UntilPopup<BuyLifePopup>();
-        Assert.Contains("150", game.Texts());
+        Assert.Equal(0, TopBar.topObjects.Position.Y, tolerance: 1f);
         Assert.Null(game.Widget("Options") ?? game.Widget("AddJewels"));
 
         game.Back().UntilPopup<PopUpLevelRestart>();
-        Assert.DoesNotContain("150", game.Texts());
+        game.Wait(UITopUIGroupInfo.TweenDuration);
+        Assert.Equal(UITopUIGroupInfo.MoveSize, TopBar.topObjects.Position.Y, tolerance: 1f);
         game.Click("Close").UntilLobby().Click("Options").UntilPopup<OptionPopup>();
     }
 

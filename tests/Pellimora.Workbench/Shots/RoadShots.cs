@@ -33,7 +33,8 @@ public sealed class RoadShots : IShotList
         Shot.Of("lobby", () => Lobby()),
         Shot.Of("lobby-everything", Everything),
         Shot.Of("popup-BonusLifePopup", () => OutOfLives().Click("AddLives").Wait(1)),
-        Shot.Of("popup-BuyLifePopup", () => Do(OutOfLives(), () => App.Preferences.Set(DefineValues.BonusLifeKey, 1)).Click("AddLives").Wait(1)),
+        Shot.Of("popup-BuyLifePopup", () =>
+            Do(OutOfLives(), () => App.Preferences.Set(DefineValues.BonusLifeKey, 1)).Click("AddLives").Wait(1)),
         Shot.Film("lobby-coins-film", 3.3f, () => Do(Lobby(), () =>
         {
             DataManager.MyInfo.EarnCoin(3);

@@ -34,7 +34,8 @@ public abstract class UICollectEffect : Component
         onArrived();
     }
 
-    internal static Vector2 Scatter(Vector2 around) => around + new Vector2(Dice.Looks.Range(-Spread, Spread), Dice.Looks.Range(-Spread, Spread));
+    internal static Vector2 Scatter(Vector2 around) =>
+        around + new Vector2(Dice.Looks.Range(-Spread, Spread), Dice.Looks.Range(-Spread, Spread));
 
     void Init() => icon.Active = true;
 

@@ -3,7 +3,7 @@ using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Lobby;
 
-/// <summary>The bar of lives, coins and jewels. The login scene makes it and it lives until a reset, so it can slide in over a level.</summary>
+/// <summary>The bar of lives, coins and jewels. It lives from the login scene until a reset, so it can slide in over a level.</summary>
 public sealed class UITopUIGroupInfo : Component
 {
     public const float MoveSize = 180;

@@ -87,7 +87,8 @@ public sealed class AdvertManager : Singleton<AdvertManager>
 
     void LoadRewarded() => Replace(ref rewardedAd, new(GameSettings.Current.rewardedAdUnit, IsRewarded: true), OnRewardedEvent);
 
-    void LoadInterstitial() => Replace(ref interstitial, new(GameSettings.Current.interstitialAdUnit, IsRewarded: false), OnInterstitialEvent);
+    void LoadInterstitial() =>
+        Replace(ref interstitial, new(GameSettings.Current.interstitialAdUnit, IsRewarded: false), OnInterstitialEvent);
 
     void Replace(ref IAdvert? advert, AdvertRequest request, Action<AdvertEvent> listener)
     {

@@ -22,18 +22,19 @@ public static class LifeRefill
         return free;
     }
 
-    internal static void ByAdvert(TLog log, Action<bool> onResult) => AdvertManager.Instance.WatchOrTakeReward(Enum_AD_Type.Life_Popup, earned =>
-    {
-        if (earned)
+    internal static void ByAdvert(TLog log, Action<bool> onResult) =>
+        AdvertManager.Instance.WatchOrTakeReward(Enum_AD_Type.Life_Popup, earned =>
         {
-            NetworkMessageFunctions.Net_ADView(TO_SERVER_LOG_ADID.ADD_LIFE_5);
-            LifeSystem.Instance.AddLife(DefineValues.MAX_LIFE);
-        }
-        else
-        {
-            log.LogError("광고 보상 획득 실패.");
-        }
+            if (earned)
+            {
+                NetworkMessageFunctions.Net_ADView(TO_SERVER_LOG_ADID.ADD_LIFE_5);
+                LifeSystem.Instance.AddLife(DefineValues.MAX_LIFE);
+            }
+            else
+            {
+                log.LogError("광고 보상 획득 실패.");
+            }
 
-        onResult(earned);
-    });
+            onResult(earned);
+        });
 }

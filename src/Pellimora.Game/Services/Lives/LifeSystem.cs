@@ -52,7 +52,8 @@ public sealed class LifeSystem : Singleton<LifeSystem>
     /// <summary>Adds the lives that have come back by the calendar, and sets both counters by it.</summary>
     public void UpdateLifeInfo() => lifeData.UpdateLifeInfo();
 
-    void onUpdateLifeInfo() => (LifeRemainSec, UnlimitedLifeTimeLeft) = (lifeData.GetSecondsSInceLastSaved(), lifeData.GetUnlimitedTimeLeft());
+    void onUpdateLifeInfo() =>
+        (LifeRemainSec, UnlimitedLifeTimeLeft) = (lifeData.GetSecondsSInceLastSaved(), lifeData.GetUnlimitedTimeLeft());
 
     IEnumerator<Wait> CountDown()
     {
