@@ -30,8 +30,11 @@ public sealed class LivesTests
         journey.Restart(killed: true);
         Assert.NotNull(journey.Game.Widget("AddLives"));
         journey.Game.Until(() => Lives.CurrentLifeCount == 1, seconds: 20).Wait(0.1f);
+        // The calendar counts whole seconds and the countdown beats between them, so the new period may be one second old already.
+        var periodAge = DefineValues.LIFE_GENERATION_TIME - DataManager.UserInfo.lifeData.remainTime;
+        Assert.InRange(periodAge, 0, 1);
+        Assert.Contains($"29:{59 - periodAge}", journey.Game.Texts());
 
-        // The record counts whole seconds, so the countdown may stand a second to either side of it.
         journey.Game.Wait(120);
         Assert.InRange(Lives.LifeRemainSec - DataManager.UserInfo.lifeData.GetSecondsSInceLastSaved(), -1, 1);
         Assert.Contains(journey.Game.Texts(), text => text is "28:00" or "27:59" or "27:58");
