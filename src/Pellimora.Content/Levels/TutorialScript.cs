@@ -8,6 +8,9 @@ static class TutorialScript
     /// <summary>How many rows from its anchor the game puts the message box.</summary>
     const int BoxOffset = 2;
 
+    /// <summary>Where a message goes after a swap, so that it does not hide the block which the swap made.</summary>
+    const int HighRow = LevelGrid.Size - 2;
+
     public static List<TutorialRow> Read(IEnumerable<SourceLine> steps, int level, LevelGrid grid, IReadOnlyList<int> colours)
     {
         List<TutorialRow> rows = [];
@@ -28,7 +31,8 @@ static class TutorialScript
                 row = row with { IsAction = 1, FingerPosition = Join([from, to]) };
             }
 
-            rows.Add(WithMessageClearOf(raised, row) with { BlockerPosition = Join(raised.Distinct()) });
+            var wantedRow = raised is [] && rows is [.., { IsAction: 1 }] ? HighRow : Middle;
+            rows.Add(WithMessageClearOf(raised, wantedRow, row) with { BlockerPosition = Join(raised.Distinct()) });
         }
 
         return rows;
@@ -47,11 +51,11 @@ static class TutorialScript
     }
 
     /// <summary>Puts the message in the nearest row that is clear of the raised cells, or else as far from them as it can be.</summary>
-    static TutorialRow WithMessageClearOf(List<Cell> raised, TutorialRow row)
+    static TutorialRow WithMessageClearOf(List<Cell> raised, int wantedRow, TutorialRow row)
     {
         var boxRow = Enumerable.Range(0, LevelGrid.Size)
             .OrderByDescending(candidate => raised.Select(cell => Math.Abs(cell.Row - candidate)).Append(BoxOffset).Min())
-            .ThenBy(candidate => Math.Abs(candidate - Middle))
+            .ThenBy(candidate => Math.Abs(candidate - wantedRow))
             .ThenByDescending(candidate => candidate)
             .First();
         return boxRow >= Middle
