@@ -8,5 +8,7 @@ static class SoakVerb
     public static Command Command() => new("soak", "Plays many seeded random games, and reports those that go wrong.")
     {
         Soak.Verb("boards", "Random boards, played with random swaps and boosters at random speeds.", BoardSoak.Play),
+        Soak.Verb("app", "Ten minutes of random input from the title on.", AppSoak.Play),
+        Soak.Verb("faults", "Ten minutes of play while the network, the clock and the disk fail and the program is killed.", FaultSoak.Play),
     };
 }
