@@ -8,9 +8,14 @@ namespace Pellimora.Game.Net;
 /// </summary>
 public sealed class MustSendJournal
 {
+    const int ShortestLeap = 100_000;
+
     readonly SortedDictionary<int, NetEvent> unanswered;
     readonly Dictionary<string, string> storedTexts = [];
     int indexer = NET_StartIndex;
+
+    /// <summary>The counter has leapt, and has not been written since.</summary>
+    bool isAhead;
 
     /// <summary>Reads what the last run left.</summary>
     public MustSendJournal()
@@ -31,7 +36,8 @@ public sealed class MustSendJournal
     /// <summary>Gives the request the next index. The server knows a resent request by it, so none is ever used twice.</summary>
     public void Add(NetEvent request)
     {
-        request.messageIdx = ++indexer;
+        if (!SaveCounter(++indexer) && !isAhead) Leap();
+        request.messageIdx = indexer;
         unanswered[indexer] = request;
         Save();
     }
@@ -47,11 +53,26 @@ public sealed class MustSendJournal
     public void Save()
     {
         // Until the counter is safe in its own file, the newest request stays in the backlog files as the record of it.
-        if (!Write(NET_MUST_SEND_INDEX_FILE, $"{indexer}") && !unanswered.ContainsKey(indexer)) return;
+        if (!SaveCounter(indexer) && !unanswered.ContainsKey(indexer)) return;
 
         var data = MustSendQueueData.GetJSonString(Requests, out var typeList);
         Write(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE, Json.Write(new TestJSon { eventList = typeList }));
         Write(NET_MUST_SEND_MESSAGES_FILE, data);
+    }
+
+    bool SaveCounter(int count)
+    {
+        var isSaved = Write(NET_MUST_SEND_INDEX_FILE, $"{count}");
+        isAhead &= !isSaved;
+        return isSaved;
+    }
+
+    // The next run may count on from what is on the disk, so indices that cannot be written are taken from far ahead of that,
+    // and from another place each time.
+    void Leap()
+    {
+        indexer += ShortestLeap + (int)(Clock.UtcNow.Ticks / TimeSpan.TicksPerMillisecond % ShortestLeap);
+        isAhead = true;
     }
 
     string Read(string file) => storedTexts[file] = App.Files.TryRead(file) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : "";

@@ -10,6 +10,21 @@ public sealed class AgreementTests
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 10)];
 
     [Fact]
+    public void An_index_that_a_full_disk_could_not_keep_is_not_used_again()
+    {
+        using var client = new Client().LogIn();
+        var before = client.Web.Account!.Jewels;
+        foreach (var isDiskFull in (bool[])[true, true, false])
+        {
+            client.Files.BeforeChange = isDiskFull ? _ => throw new IOException("The disk is full.") : null;
+            Client.Grant(100);
+            client.Settle().Restart(killed: true);
+        }
+
+        Assert.Equal(before + 300, client.Web.Account!.Jewels);
+    }
+
+    [Fact]
     public void Honest_play_logs_no_mismatch()
     {
         using var client = new Client().LogIn();
