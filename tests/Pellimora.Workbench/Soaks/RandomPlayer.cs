@@ -17,6 +17,9 @@ sealed class RandomPlayer(Dice dice)
 
     readonly Queue<string> actions = new();
 
+    /// <summary>Packs cost nothing, so only a player who leaves them alone ever runs out of jewels and lives.</summary>
+    readonly bool isThrifty = dice.OneIn(2);
+
     public string LatestActions => string.Join(", ", actions);
 
     static bool IsAtTheBoard => Published<GameManager>.OrNull is not null && !PopupManager.Instance.AreThereActivePopups;
@@ -116,6 +119,8 @@ sealed class RandomPlayer(Dice dice)
         var usable = widgets.Where(widget => widget.Interactable && widget.GetType() != typeof(Hotspot));
         foreach (var widget in usable.OrderBy(_ => dice.Range(0, int.MaxValue)))
         {
+            if (isThrifty && NameOf(widget).StartsWith('$')) continue;
+
             var point = widget.Node.LocalToScreen(widget.Node.Rect.PointAt(new Vector2(dice.Range(0.2f, 0.8f), dice.Range(0.2f, 0.8f))));
             if (new Rect(default, Screen.Size).Contains(point) && Hotspot.At(point) == widget) return (widget, point);
         }
