@@ -1,8 +1,9 @@
+using Pellimora.Game.Data;
 using Pellimora.Game.Net;
 
 namespace Pellimora.Workbench;
 
-/// <summary>A player plays, buys and decorates on a machine whose network, clock, disk and power all fail. Nothing saved may be lost.</summary>
+/// <summary>A player plays, buys and decorates while network, clock, disk and power fail. Nothing saved may be lost.</summary>
 public sealed class FaultSoak
 {
     const float Length = 600;
@@ -74,14 +75,11 @@ public sealed class FaultSoak
 
     void CalmDownAndCompare()
     {
+        (mishapPercent, machine.Device.IsOnline) = (0, true);
         EndRun();
-        (mishapPercent, isDiskFull, machine.Device.IsOnline) = (0, false, true);
+        isDiskFull = false;
 
-        var game = sitting.Game.UntilPlayOffered();
-        var beforeLogin = Holdings.OnDevice();
-        if (isMachineSound && machine.Server.Account is not null) beforeLogin.MustEqual(OnServer, "The device had drifted from the server");
-
-        game.Click("Play").ArriveInLobby().Until(() => NetworkClient.Instance.Core.IsIdle);
+        sitting.Game.UntilPlayOffered().Click("Play").ArriveInLobby().Until(() => NetworkClient.Instance.Core.IsIdle);
         Holdings.OnDevice().MustEqual(OnServer, "The device and the server disagree after a login");
         ledger.Audit(OnServer);
     }
@@ -91,6 +89,10 @@ public sealed class FaultSoak
         sitting.EndRun(killed: IsDead);
         ledger.NoteEndOfRun();
         writesToLive = null;
+        if (!isMachineSound) return;
+
+        sitting.Game.Until(() => DataManager.Instance.IsReady());
+        Holdings.OnDevice().MustEqual(ledger.Total, "The device does not hold what its requests come to");
     }
 
     void BeforeWrite(string path)

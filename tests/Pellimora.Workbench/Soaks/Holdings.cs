@@ -13,7 +13,8 @@ sealed record Holdings(int Level, int Coins, int Jewels, string Items, string Ca
         var slots = DataManager.EpisodeProgress.episodeProgressInfo.SelectMany(record =>
             record.selectedSlotItems.Select((option, slot) => (record.episodeCode, slot, option)).Where(choice => choice.option >= 0));
         var jewels = mine.cash + (DataManager.StatisticInfo.owedReward?.jewels ?? 0);
-        return new(mine.current_game_level, mine.coin, jewels, List(mine.myItemList.Select(item => (item.iid, item.ItemCount))), List(slots));
+        var items = mine.myItemList.Select(item => (item.iid, item.ItemCount));
+        return new(mine.current_game_level, mine.coin, jewels, List(items), List(slots));
     }
 
     public static Holdings On(GameServer server, string deviceId)

@@ -30,6 +30,8 @@ sealed class Ledger : IDisposable
         ownedSlots = [.. account.Episodes.SelectMany(episode => episode.Value.Choices.Keys.Select(slot => (episode.Key, slot)))];
     }
 
+    public Holdings Total => Holdings.On(twin, DeviceId);
+
     string DeviceId => machine.Device.Info.UniqueId;
 
     public void NoteSaved()
@@ -56,7 +58,7 @@ sealed class Ledger : IDisposable
     {
         if (Saved().Any()) throw new InvalidOperationException("The backlog has not been sent.");
 
-        onServer.MustEqual(Holdings.On(twin, DeviceId), "The server does not hold what each request, taken once, comes to");
+        onServer.MustEqual(Total, "The server does not hold what each request, taken once, comes to");
         onServer.MustEqual(onServer with { Coins = coins }, "The coins are not those won, less the price of each slot once");
     }
 

@@ -10,7 +10,10 @@ sealed class RandomPlayer(Dice dice)
     const int MostKeptActions = 25;
 
     static readonly string[] Business =
-        ["StartLevel", "Play", "Tasks", "Task", "Confirm", "Skip", "OK", "Claim", "Buy", "Enter", "Try again"];
+    [
+        "StartLevel", "Play", "Tasks", "Task", "Confirm", "Skip", "OK", "Claim", "Buy", "Play on", "Refill", "Try again", "SpecialToggle",
+        "Enter",
+    ];
 
     /// <summary>Towards the start of a level, the most direct first.</summary>
     static readonly string[] WaysOn = ["Play", "StartLevel", "Leave level", "Give up", "Skip", "Claim", "OK", "Close", "Cancel", "Tasks"];
@@ -74,7 +77,8 @@ sealed class RandomPlayer(Dice dice)
         return game;
     }
 
-    static bool IsBusiness(Hotspot widget) => widget is DragHandle || Business.Contains(widget.Node.Name) || Business.Contains(NameOf(widget));
+    static bool IsBusiness(Hotspot widget) =>
+        widget is DragHandle || Business.Contains(widget.Node.Name) || Business.Contains(NameOf(widget));
 
     static string NameOf(Hotspot? widget) =>
         (widget is Button ? widget.Node.GetAllWithin<Label>().FirstOrDefault()?.Text : null) ?? widget?.Node.Name ?? "nothing";
@@ -99,8 +103,8 @@ sealed class RandomPlayer(Dice dice)
 
     void MakeAMove(Driver game)
     {
-        if (GameManager.Instance.currentState != IN_GAME_STATE.PLAYING || !TurnCompleteController.IS_TURN_COMPLETE || game.IsDecided) return;
-        if (BoardPlay.LegalSwaps() is not { Count: > 0 } swaps) return;
+        if (GameManager.Instance.currentState != IN_GAME_STATE.PLAYING || !TurnCompleteController.IS_TURN_COMPLETE) return;
+        if (game.IsDecided || BoardPlay.LegalSwaps() is not { Count: > 0 } swaps) return;
 
         var level = IngameDataStorage.Instance;
         level.moveCount.Value = Math.Min(level.moveCount.Value, dice.Range(1, 6));

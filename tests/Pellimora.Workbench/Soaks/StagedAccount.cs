@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pellimora.Game.Data;
 using Pellimora.Server;
 
 namespace Pellimora.Workbench;
@@ -30,7 +31,8 @@ sealed class StagedAccount
     public static void Post(GameServer server, string deviceId, int index, string path, JsonObject fields)
     {
         (fields["messageIdx"], fields["device_id"], fields["nv_uid"]) = (index, deviceId, server.FindAccount(deviceId)?.UserId ?? "");
-        var response = server.Handle(new("POST", $"/api{path}", new Dictionary<string, string>(), JsonSerializer.SerializeToUtf8Bytes(fields)));
+        var body = JsonSerializer.SerializeToUtf8Bytes(fields);
+        var response = server.Handle(new("POST", $"/api{path}", new Dictionary<string, string>(), body));
         if (response.Status != 200) throw new InvalidOperationException($"The server refuses {path} {fields.ToJsonString()}.");
     }
 
@@ -42,7 +44,10 @@ sealed class StagedAccount
             Post("/game/end", new { gid, game_result = true, earn_coins = gid == 1 ? coins : 0, use_cash = false });
 
         for (var spent = dice.Range(0, 4); spent > 0; spent--) Post("/cash/use", new { type = 1 });
-        if (dice.OneIn(2)) Post("/ad/get_reward", new { reward_id = JewelReward, reward_num = 900 });
+        for (var used = dice.Range(0, 40); used > 0; used--)
+            Post("/item/use", new { iid = dice.Range((int)Enum_ItemIID.Hammer, (int)BOOSTER_IID.WILD + 1) });
+
+        if (dice.OneIn(3)) Post("/ad/get_reward", new { reward_id = JewelReward, reward_num = 900 });
 
         var career = server.Tables.Episodes.FindAll(episode => episode.Track == Track.Career);
         var finished = dice.Range(0, career.Count + 1);
@@ -57,7 +62,8 @@ sealed class StagedAccount
 
     void Decorate(EpisodeTable episode, int slots)
     {
-        for (var slot = 1; slot <= slots; slot++) Post("/episode/save", new { itemID = episode.Code * 1000 + slot * 10 + 1, isPurchase = false });
+        for (var slot = 1; slot <= slots; slot++)
+            Post("/episode/save", new { itemID = episode.Code * 1000 + slot * 10 + 1, isPurchase = false });
     }
 
     void Post(string path, object fields) => Post(server, deviceId, ++index, path, JsonSerializer.SerializeToNode(fields)!.AsObject());
