@@ -1,14 +1,9 @@
-using Pellimora.Game.Flow;
-
 namespace Pellimora.Workbench;
 
 /// <summary>Random input from the title on. Nothing may throw, no balance may go negative, and the player may not end up trapped.</summary>
 public static class AppSoak
 {
     const float Length = 600;
-    const float LongestWayOut = 180;
-
-    static readonly TimeSpan TimeForLives = TimeSpan.FromDays(1);
 
     public static void Play(int seed) => Play(seed, Length);
 
@@ -23,24 +18,6 @@ public static class AppSoak
             if (sitting.Game.App.WantsToQuit) sitting.EndRun(killed: false);
         }
 
-        StartALevel(sitting);
+        sitting.StartALevel();
     });
-
-    static void StartALevel(Sitting sitting)
-    {
-        var game = sitting.Game.Focus(false);
-        sitting.Machine.Clock.Now += TimeForLives;
-        game.Focus(true);
-
-        var (earlier, deadline) = (Published<GameManager>.OrNull, sitting.Seconds + LongestWayOut);
-        while (Published<GameManager>.OrNull is not { } level || level == earlier)
-        {
-            if (sitting.Seconds > deadline) throw new InvalidOperationException($"The player is trapped in {App.Stage.SceneName}.");
-
-            sitting.Player.HeadForALevel(game);
-            game.Wait(sitting.Dice.Range(1f, 3f));
-        }
-
-        game.Until(() => game.TutorialStep is not null || GameManager.Instance.currentState == IN_GAME_STATE.PLAYING, what: "play to open");
-    }
 }

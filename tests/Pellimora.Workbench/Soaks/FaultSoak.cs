@@ -75,7 +75,10 @@ public sealed class FaultSoak
 
     void CalmDownAndCompare()
     {
-        (mishapPercent, machine.Device.IsOnline) = (0, true);
+        (mishapPercent, writesToLive, machine.Device.IsOnline) = (0, null, true);
+
+        // Not always, since it gives the backlog time to leave before the restart.
+        if (dice.OneIn(2)) sitting.StartALevel();
         EndRun();
         isDiskFull = false;
 

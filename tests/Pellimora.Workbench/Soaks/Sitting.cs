@@ -1,10 +1,15 @@
 using Pellimora.Game.Data;
+using Pellimora.Game.Flow;
 
 namespace Pellimora.Workbench;
 
 /// <summary>A random player at a machine with the real server, through as many runs of the game as it takes.</summary>
 sealed class Sitting : IDisposable
 {
+    const float LongestWayOut = 180;
+
+    static readonly TimeSpan TimeForLives = TimeSpan.FromDays(1);
+
     Driver? game;
 
     public Sitting(int seed)
@@ -53,6 +58,25 @@ sealed class Sitting : IDisposable
         var (mine, lives) = (DataManager.MyInfo, DataManager.UserInfo.lifeData);
         if (mine.coin < 0 || mine.cash < 0 || lives.life_count < 0 || mine.myItemList.Exists(item => item.ItemCount < 0))
             throw new InvalidOperationException($"A balance is negative: {Json.Write(mine)} {Json.Write(lives)}");
+    }
+
+    /// <summary>Fails unless the usual buttons lead from here into a new level.</summary>
+    public void StartALevel()
+    {
+        Game.Focus(false);
+        Machine.Clock.Now += TimeForLives;
+        Game.Focus(true);
+
+        var (earlier, deadline) = (Published<GameManager>.OrNull, Seconds + LongestWayOut);
+        while (Published<GameManager>.OrNull is not { } level || level == earlier)
+        {
+            if (Seconds > deadline) throw new InvalidOperationException($"The player is trapped in {App.Stage.SceneName}.");
+
+            Player.HeadForALevel(Game);
+            Game.Wait(Dice.Range(1f, 3f));
+        }
+
+        Game.Until(() => Game.TutorialStep is not null || GameManager.Instance.currentState == IN_GAME_STATE.PLAYING, what: "play to open");
     }
 
     /// <summary>The next use of <see cref="Game"/> starts the program again.</summary>
