@@ -24,6 +24,7 @@ public sealed class MustSendJournal
         unanswered = MustSendQueueData.ToDic(data, Read(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE), out var problem);
         if (int.TryParse(Read(NET_MUST_SEND_INDEX_FILE), out var counted)) indexer = Math.Max(indexer, counted);
         if (unanswered.Count > 0) indexer = Math.Max(indexer, unanswered.Keys.Max());
+        IsStoredWithoutUserId = LacksUserId;
         if (problem == null) return;
 
         Log.Error($"Decryption error : {problem}");
@@ -32,6 +33,11 @@ public sealed class MustSendJournal
     }
 
     public IReadOnlyCollection<NetEvent> Requests => unanswered.Values;
+
+    /// <summary>In the files, which may be behind, the oldest request has no user id.</summary>
+    public bool IsStoredWithoutUserId { get; private set; }
+
+    bool LacksUserId => Requests.FirstOrDefault() is { nv_uid: "" };
 
     /// <summary>Gives the request the next index. The server knows a resent request by it, so none is ever used twice.</summary>
     public void Add(NetEvent request)
@@ -57,7 +63,7 @@ public sealed class MustSendJournal
 
         var data = MustSendQueueData.GetJSonString(Requests, out var typeList);
         Write(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE, Json.Write(new TestJSon { eventList = typeList }));
-        Write(NET_MUST_SEND_MESSAGES_FILE, data);
+        if (Write(NET_MUST_SEND_MESSAGES_FILE, data)) IsStoredWithoutUserId = LacksUserId;
     }
 
     bool SaveCounter(int count)

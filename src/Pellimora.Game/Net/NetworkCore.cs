@@ -63,7 +63,8 @@ public sealed partial class NetworkCore
         if (oldest.nv_uid == "" && DataManager.GetNVUID() is not "" and var known) UpdateNV_UIDForUnsentMessages(known);
 
         if (oldest.nv_uid == "") NetworkMessageFunctions.Net_AuthDevice(onDeviceAuthenticated ?? OnGetNewNVUID);
-        else SendToServer(oldest);
+        else if (TryStoreUserId()) SendToServer(oldest);
+        else OnFailedSendMessage(WebState.Aborted, oldest);
         return true;
     }
 
@@ -125,6 +126,13 @@ public sealed partial class NetworkCore
     {
         foreach (var request in journal.Requests.Concat(sendMsgQ)) request.nv_uid = uid;
         journal.Save();
+    }
+
+    // The first request makes the account one that holds progress, and a run that found the rest without an id would drop them.
+    bool TryStoreUserId()
+    {
+        if (journal.IsStoredWithoutUserId) journal.Save();
+        return !journal.IsStoredWithoutUserId;
     }
 
     /// <summary>Opens once in each interval. It sends nothing.</summary>

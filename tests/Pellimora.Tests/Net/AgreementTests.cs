@@ -10,6 +10,22 @@ public sealed class AgreementTests
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 10)];
 
     [Fact]
+    public void A_first_backlog_outlasts_a_run_that_could_not_write_the_user_id()
+    {
+        using var client = new Client(fresh => fresh.IsOnline = false);
+        for (var wins = 0; wins < 3; wins++) client.Win();
+
+        client.Files.BeforeChange = _ => throw new IOException("The disk is full.");
+        client.Web.Mishaps = request => request.Url.EndsWith("/game/end") ? Mishap.RequestLost : Mishap.None;
+        client.IsOnline = true;
+        client.Restart(killed: true);
+
+        (client.Files.BeforeChange, client.Web.Mishaps) = (null, _ => Mishap.None);
+        client.Restart(killed: true).Settle();
+        Assert.Equal(4, client.Web.Account!.Level);
+    }
+
+    [Fact]
     public void An_index_that_a_full_disk_could_not_keep_is_not_used_again()
     {
         using var client = new Client().LogIn();
