@@ -107,8 +107,8 @@ public sealed partial class NetworkCore
     }
 
     /// <summary>
-    /// No answer will be heard any more. The next run resends the must-send requests without their callbacks, so these run now, as
-    /// for a lost connection, and the player gets what was paid for.
+    /// The run ends, or the player's data is about to be loaded anew. The must-send requests are resent without their callbacks, so
+    /// these run now, as for a lost connection, and the player gets what was paid for.
     /// </summary>
     public void FailUnanswered()
     {
@@ -117,6 +117,7 @@ public sealed partial class NetworkCore
         {
             EnqueueFailedMessage(ev);
             CallBack(ev, ev.onFailed);
+            ev.IfNeedSetAsMustSend();
         }
     }
 

@@ -26,6 +26,22 @@ public sealed class AgreementTests
     }
 
     [Fact]
+    public void A_purchase_that_is_on_the_wire_at_a_new_login_is_granted_and_paid_once()
+    {
+        using var client = new Client().LogIn();
+        client.Web.Latency = _ => 3;
+        var (row, grants) = (DataManager.GameInfo.shopInfo.GetShopItemInfo(Client.Hammer)!, 0);
+        NetworkMessageFunctions.Net_IngameItemPurchase(Client.Hammer, 1, row.bundle_1_price, (_, _, _) => grants++);
+        client.Game.Wait(1);
+
+        SceneController.LogInAgain();
+        Assert.Equal(1, grants);
+
+        client.Settle();
+        Assert.Equal((1, client.Web.Account!.Jewels), (grants, DataManager.MyInfo.cash));
+    }
+
+    [Fact]
     public void An_index_that_a_full_disk_could_not_keep_is_not_used_again()
     {
         using var client = new Client().LogIn();

@@ -1,4 +1,5 @@
 using Pellimora.Game.Data;
+using Pellimora.Game.Net;
 
 namespace Pellimora.Game.Framework;
 
@@ -57,6 +58,7 @@ public sealed class SceneController : Component
     /// <summary>Begins again at the title, but keeps the player's record until a login replaces it.</summary>
     public static void LogInAgain()
     {
+        NetworkClient.Instance.Core.FailUnanswered();
         DataManager.Instance.SaveAllDataToFile();
         Restart();
     }
