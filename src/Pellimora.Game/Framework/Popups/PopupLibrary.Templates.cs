@@ -3,34 +3,32 @@ namespace Pellimora.Game.Framework;
 // Every popup of the game. Pellimora.Scenes gives them their looks.
 public sealed partial class PopupLibrary
 {
-    public Template ExitPopup { get; init; } = null!;
-    public Template ErrorPopup { get; init; } = null!;
-    public Template EpisodeRewardPopup { get; init; } = null!;
-    public Template LevelStartPopup { get; init; } = null!;
-    public Template OptionPopup { get; init; } = null!;
-    public Template BonusLifePopup { get; init; } = null!;
-    public Template LevelStartSlidePopUp { get; init; } = null!;
-    public Template IngameOptionPopUp { get; init; } = null!;
-    public Template LevelFailSlidePopup { get; init; } = null!;
-    public Template IngameQuitPopUp { get; init; } = null!;
-    public Template LevelSuccessSlidePopUp { get; init; } = null!;
-    public Template PopUpJewelStore { get; init; } = null!;
-    public Template PopUpItemStore { get; init; } = null!;
-    public Template PopUpStaterPack { get; init; } = null!;
-    public Template PopUpIngameItemRewardAD { get; init; } = null!;
-    public Template PopUpIngameMoveRewardAD { get; init; } = null!;
-    public Template PopUpConnectionLost { get; init; } = null!;
-    public Template ReviewPopup { get; init; } = null!;
-    public Template BuyLifePopup { get; init; } = null!;
-    public Template PopUpLevelRestart { get; init; } = null!;
-    public Template ForceUpdatePopup { get; init; } = null!;
-    public Template PopUpBoosterShop { get; init; } = null!;
-    public Template PopUpPiggyBank { get; init; } = null!;
-    public Template PopUpRandomLevelStart { get; init; } = null!;
-    public Template PopUpMaxLevelAlert { get; init; } = null!;
-    public Template PopUpNewEpisodeAlert { get; init; } = null!;
-    public Template PopUpBlackFriday { get; init; } = null!;
-    public Template PopUpEpisodehare { get; init; } = null!;
-    public Template CrossPromotionPopup { get; init; } = null!;
-    public Template EpisodeSelectPopup { get; init; } = null!;
+    public required Template ExitPopup { get; init; }
+    public required Template ErrorPopup { get; init; }
+    public required Template EpisodeRewardPopup { get; init; }
+    public required Template LevelStartPopup { get; init; }
+    public required Template OptionPopup { get; init; }
+    public required Template BonusLifePopup { get; init; }
+    public required Template LevelStartSlidePopUp { get; init; }
+    public required Template IngameOptionPopUp { get; init; }
+    public required Template LevelFailSlidePopup { get; init; }
+    public required Template IngameQuitPopUp { get; init; }
+    public required Template LevelSuccessSlidePopUp { get; init; }
+    public required Template PopUpJewelStore { get; init; }
+    public required Template PopUpItemStore { get; init; }
+    public required Template PopUpStaterPack { get; init; }
+    public required Template PopUpIngameMoveRewardAD { get; init; }
+    public required Template PopUpConnectionLost { get; init; }
+    public required Template ReviewPopup { get; init; }
+    public required Template BuyLifePopup { get; init; }
+    public required Template PopUpLevelRestart { get; init; }
+    public required Template ForceUpdatePopup { get; init; }
+    public required Template PopUpBoosterShop { get; init; }
+    public required Template PopUpPiggyBank { get; init; }
+    public required Template PopUpRandomLevelStart { get; init; }
+    public required Template PopUpMaxLevelAlert { get; init; }
+    public required Template PopUpBlackFriday { get; init; }
+    public required Template PopUpEpisodehare { get; init; }
+    public required Template CrossPromotionPopup { get; init; }
+    public required Template EpisodeSelectPopup { get; init; }
 }

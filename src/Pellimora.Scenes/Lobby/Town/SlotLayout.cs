@@ -70,7 +70,10 @@ public static class SlotLayout
             .With(new PressLook { Face = token })
             .With(new UIDragDrop
             {
-                targetDropArea = dropArea, drapAreaPointer = pointer, iconImage = token, infoObject = info,
+                targetDropArea = dropArea,
+                drapAreaPointer = pointer,
+                iconImage = token,
+                infoObject = info,
             }, out var dragDrop);
         drag.Began += dragDrop.OnDragBegin;
         drag.Dragged += dragDrop.OnDrag;
