@@ -6,4 +6,10 @@ namespace Pellimora.Game.Services;
 public sealed class PopUpBoosterShop() : BundleShopPopup(Enum_JewelUseType.Booster)
 {
     public void SetIID(int iid) => Offer(iid);
+
+    public override void PopupCreated()
+    {
+        base.PopupCreated();
+        ReturnToStartPosition();
+    }
 }
