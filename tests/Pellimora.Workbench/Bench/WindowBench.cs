@@ -8,6 +8,7 @@ namespace Pellimora.Workbench;
 /// <summary>The game in its real window.</summary>
 static class WindowBench
 {
+    const int Cottage = 10011;
     const int WarmUpFrames = 120, RestingFrames = 300, PairingFrames = 240, SettlingFrames = 300;
 
     /// <summary>The whole program, with its server and its sound, from the launch through the lobby into a level.</summary>
@@ -30,7 +31,7 @@ static class WindowBench
             BenchVerb.Report("busy_ms", Time(level.Drag("3,4", "4,4"), PairingFrames));
         }
 
-        using var town = Driver.InLobby();
+        using var town = Driver.InTown(Cottage, placed: int.MaxValue);
         Time(town, WarmUpFrames);
         BenchVerb.Report("lobby_ms", Time(town, RestingFrames));
 
