@@ -120,6 +120,21 @@ public sealed class SlotTests
             hen.Node.GetAllWithin<Image>().Where(image => image is { IsRunning: true, Color.A: > 0 }).Select(image => image.Sprite!.Name));
     }
 
+    [Fact]
+    public void The_parks_extra_keeps_its_place_among_the_slots_when_the_park_is_entered_again()
+    {
+        using var game = Driver.InTown(10013);
+        var screen = game.Find<UIEpisodeDataContainer>();
+        var place = PlaceOfExtra();
+
+        screen.LoadEpsodeData(1, 3, game.Find<UISlotItemSelectWindow>(), onLoadDone: null, isUserSwitch: true);
+        game.Wait(1);
+
+        Assert.Equal(place, PlaceOfExtra());
+
+        int PlaceOfExtra() => screen.dressing.View.Children.Single(node => node.Name == "Extra").SiblingIndex;
+    }
+
     [Theory]
     [InlineData(Cottage), InlineData(Farm), InlineData(10013), InlineData(10014), InlineData(20011), InlineData(20021), InlineData(20031)]
     public void No_task_icon_or_drag_icon_lies_under_the_bars_or_off_the_screen(int episode)

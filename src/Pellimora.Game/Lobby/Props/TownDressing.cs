@@ -84,9 +84,7 @@ public sealed class TownDressing : Component
         if (Code != Park) return;
 
         // The last episode's slots are still there until the frame ends.
-        var inFront = View.GetAllWithin<UIEpisodeSlotItem>()
-            .Where(slot => slots.Contains(slot.MySlotInfo))
-            .ElementAtOrDefault(SlotsBehindExtra);
+        var inFront = View.GetAllWithin<UIEpisodeSlotItem>().TakeLast(slots.Count).ElementAtOrDefault(SlotsBehindExtra);
         if (inFront is null || episdoeEx3Obj is not null) return;
 
         episdoeEx3Obj = Show("Extra", Episode.dressing.extra);

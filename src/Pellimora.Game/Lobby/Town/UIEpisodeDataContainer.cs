@@ -52,7 +52,8 @@ public sealed class UIEpisodeDataContainer() : EpisodeScreen(EPISODE_TYPE.CAREER
     {
         dressing.DeleteEpisodeFX();
         dressing.CheckHappyAni();
-        dressing.CheckEpisodeBgEX();
+        // A town that is loading has no slots yet, and is dressed once it has.
+        if (isAfterConfirm) dressing.CheckEpisodeBgEX();
         TutorialManager.Instance.MoveNextStep(Enum_TutorialCode.FirstSlot);
 
         var slots = episodeData!.listDecorationSlots;
