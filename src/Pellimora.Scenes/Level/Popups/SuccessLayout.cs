@@ -11,15 +11,16 @@ public static class SuccessLayout
     public static Node Popup()
     {
         var count = Kit.Row(6, Kit.Display("+", 96), Kit.Display("0", 120).Having(out Label coins)).At(0, CoinY - 225).Hidden();
+        var coin = Motions.PoppingIn(Motions.Bobbing(Kit.Picture("icon_coin", 290), 14, 2)).At(0, CoinY).Hidden();
+        var prize = new Node("Prize", coin, count);
         var root = new Node("Success",
             new Node("Shield").Sized(Screen.Width, Screen.Height).With(new Hotspot()),
-            BackLight(out var backLight),
+            BackLight(prize, out var backLight),
             Host(Hosts.Taylor(Mood.Cheering), -690, PopUpLevelSuccess.WomanDown, delay: 0, out var taylor),
             Host(Hosts.Ben(Mood.Cheering), 690, PopUpLevelSuccess.ManDown, delay: 0.1f, out var ben),
             Great(out var great),
             Boom().Hidden().As(out var boom),
-            Motions.PoppingIn(Motions.Bobbing(Kit.Picture("icon_coin", 290), 14, 2)).At(0, CoinY).Hidden().As(out var coin),
-            count,
+            prize,
             PiggyLayout.Pig(out var piggy),
             Buttons(out var ok, out var advert, out var greyed, out var jewels).Hidden().As(out var panel));
 
@@ -63,7 +64,8 @@ public static class SuccessLayout
             new Clip(down, DownTime).MoveY(host, (delay, 0), (DownTime, -Screen.Height, Ease.InBack)))
         .At(x, -290);
 
-    static Node BackLight(out Effector effector)
+    /// <summary>The light behind the coin. When it goes down it takes the coin and its count with it.</summary>
+    static Node BackLight(Node prize, out Effector effector)
     {
         var rays = Kit.Picture("kit_rays", 1150).Tinted(Palette.Sun);
         var light = new Node("Light",
@@ -73,7 +75,9 @@ public static class SuccessLayout
         const string Down = PopUpLevelSuccess.BackLightDown;
         return Staged(light, Down, out effector,
                 new Clip("Shine", 0.4f).Scale(light, (0, 0), (0.4f, 1, Ease.OutBack)),
-                new Clip(Down, DownTime).Scale(light, (0, 1), (DownTime, 0, Ease.InBack)))
+                new Clip(Down, DownTime)
+                    .Scale(light, (0, 1), (DownTime, 0, Ease.InBack))
+                    .Scale(prize, (0, 1), (DownTime, 0, Ease.InBack)))
             .At(0, CoinY);
     }
 
