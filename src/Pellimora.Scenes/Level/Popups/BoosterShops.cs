@@ -18,7 +18,12 @@ public static class BoosterShops
         [(int)BOOSTER_IID.WILD] = "booster_ufo",
     };
 
-    public static Node InLevel() => Shop((view, close) => new PopUpIngameItemShopSandoviel { view = view, btnClose = close });
+    /// <summary>Where the purse stands, from the screen's top right corner: left of the pause, above the dialogs' close buttons.</summary>
+    static readonly Vector2 PurseCorner = new(-465, -60);
+
+    // A level has no top bar, so the shop brings a purse of its own.
+    public static Node InLevel() =>
+        Shop((view, close) => new PopUpIngameItemShopSandoviel { view = view, btnClose = close }).Holding(Purse());
 
     public static Node BeforeLevel() => Shop((view, close) => new PopUpBoosterShop { view = view, btnClose = close });
 
@@ -29,7 +34,7 @@ public static class BoosterShops
     {
         var pill = Kit.Pill("icon_jewel", "", 280).Having(out Label amount);
         amount.Node.Add(new LiveText(() => $"{DataManager.MyInfo.GetCash():N0}"));
-        return pill.At(Screen.Size / 2 - new Vector2(190, 80));
+        return pill.At(Screen.Size / 2 + PurseCorner);
     }
 
     static Node Shop(Func<BundleShopView, Button, BundleShopPopup> make)
@@ -50,6 +55,6 @@ public static class BoosterShops
             txtItemCount = amount,
             iconList = icons,
         };
-        return new Node("Shop", dialog, Purse()).With(make(view, close), out var popup).OnClick(buy, popup.Buy);
+        return new Node("Shop", dialog).With(make(view, close), out var popup).OnClick(buy, popup.Buy);
     }
 }
