@@ -25,7 +25,7 @@ public static class OfferPopups
     public static Node PiggyBank()
     {
         Node[] pigs = [Pig("piggy_empty"), Pig("piggy_filling"), Motions.Breathing(Pig("piggy_full"), seconds: 0.9f)];
-        var saving = Kit.Picture("kit_round_danger", 170).Rotated(-12).Anchored(Anchors.BottomLeft, 46, 76).Holding(
+        var saving = Kit.Picture("kit_round_danger", 170).Rotated(-12).Anchored(Anchors.BottomLeft, 70, 76).Holding(
             Kit.TextBox("", TextStyles.Display(44, Tone.Danger), 130, 56).At(0, 28).Having(out Label rate),
             Kit.Text("OFF", TextStyles.Display(32, Tone.Danger)).At(0, -18));
         var bar = Kit.ProgressBar(out var fill, 560, Tone.Plum, height: 76).Holding(
@@ -36,7 +36,7 @@ public static class OfferPopups
 
         return Kit.Dialog("Piggy bank", out var close,
                 Kit.Row(56,
-                    new Node("Pig", Kit.Rays(600).Tinted(Palette.Sun)).Sized(460, 460).Holding(pigs).Holding(saving),
+                    new Node("Pig", Kit.Rays(540).Tinted(Palette.Sun)).Sized(460, 460).Holding(pigs).Holding(saving),
                     Kit.Column(36,
                         Kit.Body("Win levels to fill it with jewels.\nBreak it open once it is full!", 640),
                         bar,
@@ -88,12 +88,13 @@ public static class OfferPopups
 
     static Node Pig(string sprite) => Kit.Picture(sprite, 440);
 
-    static Node PiggyHelp(out Button understood) => Kit.Card(
-            Kit.Row(20,
-                Step("icon_star", "Every level you win adds jewels."),
-                Step("piggy_full", "When it is full, break it open."),
-                Step("icon_jam_3", "All the jewels inside are yours!")),
-            Kit.Button("Got it", Tone.Teal, out understood))
+    /// <summary>Pops up over the whole of the dialog's body, the pig's rays and its sale badge included.</summary>
+    static Node PiggyHelp(out Button understood) => Motions.PoppingIn(Kit.Card(
+                Kit.Row(20,
+                    Step("icon_star", "Every level you win adds jewels."),
+                    Step("piggy_full", "When it is full, break it open."),
+                    Step("icon_jam_3", "All the jewels inside are yours!")),
+                Kit.Button("Got it", Tone.Teal, out understood)))
         .With(new Hotspot())
         .Anchored(Anchors.Centre, 0, -78)
         .Hidden();
