@@ -24,7 +24,7 @@ public static class HouseAdvertLayout
         showSecondsLeft(seconds);
 
         var cards = Promises
-            .Select(each => Kit.Card(Kit.Gap(340), Kit.Showcase(each.Sprite, 190), Kit.Text(each.Line, TextStyles.Strong))).ToList();
+            .Select(each => Kit.Card(Kit.Gap(340, 30), Kit.Showcase(each.Sprite, 190), Kit.Text(each.Line, TextStyles.Strong))).ToList();
         var progress = Kit.ProgressBar(out var bar, 620, Tone.Sun);
         var clip = new Clip("Play", seconds).Drive(() => bar.Value, share => bar.Value = share, (0, 0), (seconds, 1));
         foreach (var (index, card) in cards.Index())
