@@ -39,6 +39,8 @@ public sealed class RoadShots : IShotList
         {
             DataManager.MyInfo.EarnCoin(3);
             UILobbyMain.Instance.ShowObjects(isFirstInLobby: true);
+            // The fly-in shows jewels that the balance holds already.
+            DataManager.MyInfo.EarnCash(25);
             UILobbyMain.PlayJewelObtainEffect(25);
         }).Wait(0.8f)),
         Shot.Film("lobby-celebration-film", 2.2f, () => Do(Lobby(), () => UILobbyMain.Instance.ShowEpisodeObjectCompleteFX())),
