@@ -1,7 +1,9 @@
 using Pellimora.Game.Blocks;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
+using Pellimora.Game.Lobby;
 using Pellimora.Game.Services;
+using Pellimora.Scenes;
 
 namespace Pellimora.Tests.Flow;
 
@@ -45,7 +47,7 @@ public sealed class LevelEntryTests
     }
 
     [Fact]
-    public void An_extra_level_keeps_its_draw_and_its_boosters_across_a_visit_to_the_shop()
+    public void An_extra_level_keeps_its_draw_and_its_boosters_across_a_visit_to_the_shop_which_shows_the_balance()
     {
         using var journey = new Journey();
         DataManager.MyInfo.current_game_level = GameOptionInfo.MaxLevel + 1;
@@ -56,13 +58,17 @@ public sealed class LevelEntryTests
         var drawn = FernwhistGlobalDataStorage.Instance.loadLevelData;
 
         game.Click("booster_rocket").Click("booster_tnt").UntilPopup<PopUpBoosterShop>();
+        Assert.True(TopBarInFront());
         journey.DoubleClick("Buy").Click("booster_tnt");
+        Assert.False(TopBarInFront());
         Assert.Contains("Extra LEVEL", game.Texts());
         Assert.Equal([BOOSTER_IID.ROCKET, BOOSTER_IID.TNT], Chosen);
         Assert.Equal(Journey.StartingJewels - bundle.bundle_1_price, Journey.OnDevice.Jewels);
 
         game.Click("Play").UntilPopup<PopUpLevelStartSlidePopUp>();
         Assert.Same(drawn, IngameDataStorage.Instance.loadedLevelData);
+
+        bool TopBarInFront() => game.Find<UITopUIGroupInfo>().topObjects.EffectiveSorting.Order > OverlayOrder.Popups;
     }
 
     [Theory]
