@@ -6,7 +6,7 @@ namespace Pellimora.Scenes.Lobby;
 public static class TaskButtonLayout
 {
     const float SlideTime = 0.45f;
-    const float BannerX = 400, BannerY = 176;
+    const float BannerX = 360, BannerY = 176;
 
     public static Node Button(out Button button, out UILobbyTaskButton tasks)
     {
