@@ -86,7 +86,7 @@ public sealed class LoginTests
         game.Until(() => game.Find<LoginScene>().startButton.Active).Click("Update").Back().Wait(1);
 
         Assert.Equal([new Uri(StorePage)], machine.Device.OpenedLinks);
-        Assert.Contains("A New Version Is Here", game.Texts());
+        Assert.Contains("A new version is here", game.Texts());
         Assert.Null(game.Widget("Play"));
         if (forced == 1) Assert.Null(game.Widget("Close"));
         else game.Click("Close").EnterLobby();
