@@ -53,7 +53,8 @@ public static class Tweens
         /// <param name="vibrato">Swings a second.</param>
         /// <param name="elasticity">How far, from 0 to 1, it swings past its start.</param>
         public Tween PunchScale(float amount, float duration, int vibrato = 10, float elasticity = 1) => new ValueTween<Vector2>(
-                node, duration, () => node.Scale, (from, t) => node.Scale = from + new Vector2(amount * Punch(t, duration * vibrato, elasticity)))
+                node, duration, () => node.Scale,
+                (from, t) => node.Scale = from + new Vector2(amount * Punch(t, duration * vibrato, elasticity)))
             .Eased(Ease.Linear);
 
         /// <inheritdoc cref="PunchScale"/>
@@ -63,11 +64,13 @@ public static class Tweens
 
         /// <summary>Moves from where it stands through the waypoints, at an even pace along the way.</summary>
         public Tween MoveAlong(IReadOnlyList<Vector2> waypoints, float duration, PathKind kind = PathKind.CatmullRom) =>
-            new ValueTween<Route>(node, duration, () => new Route([node.Position, .. waypoints], kind), (route, t) => node.Position = route.At(t));
+            new ValueTween<Route>(
+                node, duration, () => new Route([node.Position, .. waypoints], kind), (route, t) => node.Position = route.At(t));
 
         /// <inheritdoc cref="MoveAlong"/>
-        public Tween MoveAlongWorld(IReadOnlyList<Vector2> waypoints, float duration, PathKind kind = PathKind.CatmullRom) => new ValueTween<Route>(
-            node, duration, () => new Route([node.WorldPosition, .. waypoints], kind), (route, t) => node.WorldPosition = route.At(t));
+        public Tween MoveAlongWorld(IReadOnlyList<Vector2> waypoints, float duration, PathKind kind = PathKind.CatmullRom) =>
+            new ValueTween<Route>(
+                node, duration, () => new Route([node.WorldPosition, .. waypoints], kind), (route, t) => node.WorldPosition = route.At(t));
     }
 
     extension(Graphic graphic)

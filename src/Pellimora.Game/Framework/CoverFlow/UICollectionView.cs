@@ -73,7 +73,8 @@ public class UICollectionView : Component
     {
         if (!Input.PointerIsDown) StopDrag();
         else if (data.Count == 0) return;
-        else if (dragState == DragState.None && Input.PointerPressed) (dragState, lastScreenPos) = (DragState.Starting, Input.PointerPosition);
+        else if (dragState == DragState.None && Input.PointerPressed)
+            (dragState, lastScreenPos) = (DragState.Starting, Input.PointerPosition);
         else if (dragState != DragState.None && Input.PointerMoved) Drag();
     }
 

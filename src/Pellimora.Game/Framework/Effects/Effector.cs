@@ -49,7 +49,8 @@ public sealed class Effector : Component
             if (_animator.Recipes?.ContainsKey(trigger) == true) continue;
 
             hasEventClips.Add(trigger);
-            if (_animator.Clips.Values.FirstOrDefault(clip => clip.Name == ClipPrefix + trigger) is { } clip) clip.At(endTime, OnEffectComplete);
+            if (_animator.Clips.Values.FirstOrDefault(clip => clip.Name == ClipPrefix + trigger) is { } clip)
+                clip.At(endTime, OnEffectComplete);
             else Log.Error("It's not match trigger of Animation name in Effector Class");
         }
     }
