@@ -40,8 +40,6 @@ public class UICollectionView : Component
         set => (data, Dirty, layout.InstantLayout) = (value, true, true);
     }
 
-    public void Relayout() => Dirty = true;
-
     public void UpdateAllCellsData()
     {
         foreach (var shown in cells)

@@ -12,14 +12,6 @@ public class BezierMoveTween : Component
         Node.MoveAlongWorld([ControlPoint(from, to, height, midRate, isLeft), to], duration).Eased(Ease.Linear).OnComplete(onComplete);
     }
 
-    /// <inheritdoc cref="PlayBezier"/>
-    public virtual void PlayLocalBezier(
-        Vector2 from, Vector2 to, float height, float duration, Action? onComplete, float midRate = 0.5f, bool isLeft = true)
-    {
-        if (CheckSamePositionStartAndEnd(from, to, duration, onComplete)) return;
-        Node.MoveAlong([ControlPoint(from, to, height, midRate, isLeft), to], duration).Eased(Ease.Linear).OnComplete(onComplete);
-    }
-
     static Vector2 ControlPoint(Vector2 from, Vector2 to, float height, float midRate, bool isLeft)
     {
         var middle = (from + to) * midRate;

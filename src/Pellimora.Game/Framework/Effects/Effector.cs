@@ -13,8 +13,6 @@ public sealed class Effector : Component
     /// <summary>The time after which <see cref="Play()"/> completes.</summary>
     public float duration { get; init; }
 
-    public Node? childContainer { get; init; }
-
     /// <summary>For each trigger that completes, the time in its clip at which it does. Infinity means the clip's end.</summary>
     public IReadOnlyDictionary<string, float> triggerAndEndTimeDic { get; init; } = new Dictionary<string, float>();
 
@@ -36,8 +34,6 @@ public sealed class Effector : Component
     public void AddOnCompleteListener(Action action) => _onComplete = action;
 
     public void RemoveListener() => _onComplete = null;
-
-    public void AddChild(Node child) => child.SetParent(childContainer ?? Node);
 
     protected override void OnCreated()
     {
