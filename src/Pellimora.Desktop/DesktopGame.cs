@@ -36,7 +36,7 @@ public static class DesktopGame
             Web = web,
             Device = new DesktopDevice(folder.Identity, window, isOnline: !options.Offline),
             Scenes = SceneCatalog.Create().WithTools(options.Developer),
-            Services = Services(settings, options, folder).With<INotifications>(notifications),
+            Services = Services(settings, folder).With<INotifications>(notifications),
             Mixer = speakers?.Mixer,
             OnLog = message => Print(message, options),
         });
@@ -47,7 +47,7 @@ public static class DesktopGame
         app.Quit();
     }
 
-    static ServiceSet Services(GameSettings settings, LaunchOptions options, DataFolder folder) => new ServiceSet()
+    static ServiceSet Services(GameSettings settings, DataFolder folder) => new ServiceSet()
         .With(settings)
         .With<IAdverts>(new HouseAdverts())
         .With<IAnalytics>(new AnalyticsFile())

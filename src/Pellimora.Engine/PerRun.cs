@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Pellimora.Engine;
 
-/// <summary>Backs a static property with a value that belongs to the current <see cref="App"/>. Keep it in a static readonly field.</summary>
+/// <summary>
+/// Backs a static property with a value that belongs to the current <see cref="App"/>. Keep it in a static readonly field.
+/// </summary>
 /// <param name="initial">Makes the value on its first use in a run; without it the value starts as the type's default.</param>
 public sealed class PerRun<T>(Func<T>? initial = null)
 {

@@ -1,13 +1,9 @@
 namespace Pellimora.Content.Fonts;
 
-/// <summary>Ships the typeface and the name of its licence.</summary>
+/// <summary>Ships the typeface with the full text of its licence beside it.</summary>
 public static class FontJobs
 {
-    const string Licence = """
-        Inter. Copyright (c) The Inter Project Authors (https://github.com/rsms/inter).
-        Licensed under the SIL Open Font License, Version 1.1 (https://openfontlicense.org).
-
-        """;
+    const string LicenceFile = "LICENSE.txt";
 
     public static IEnumerable<ContentJob> All() =>
     [
@@ -15,7 +11,15 @@ public static class FontJobs
         {
             output.Write($"content/fonts/{Inter.BoldFile}", Inter.Read(Inter.BoldFile));
             output.Write($"content/fonts/{Inter.SemiBoldFile}", Inter.Read(Inter.SemiBoldFile));
-            output.Write("content/fonts/LICENSE.txt", Licence);
+            output.Write($"content/fonts/{LicenceFile}", Licence());
         }),
     ];
+
+    static byte[] Licence()
+    {
+        using var stream = typeof(FontJobs).Assembly.GetManifestResourceStream(LicenceFile)!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
+    }
 }

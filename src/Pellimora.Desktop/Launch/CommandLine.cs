@@ -45,7 +45,12 @@ public static class CommandLine
             CustomParser = ParseServer,
         };
         var offline = new Option<bool>("--offline") { Description = "Play without any server." };
-        var size = new Option<(int, int)?>("--size") { HelpName = "WxH", Description = "The window's size. [default: 1280x720]", CustomParser = ParseSize };
+        var size = new Option<(int, int)?>("--size")
+        {
+            HelpName = "WxH",
+            Description = "The window's size. [default: 1280x720]",
+            CustomParser = ParseSize,
+        };
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "The seed of the random numbers.", CustomParser = ParseSeed };
         var dev = new Option<DeveloperScene?>("--dev")
         {
@@ -58,11 +63,13 @@ public static class CommandLine
         var command = new RootCommand("Pellimora: a match-3 game with a town to decorate.") { dataDir, server, offline, size, seed, dev };
         command.SetAction(line =>
         {
-            if (line.GetValue(offline) && line.GetValue(server) is not null) throw new LaunchException("--server and --offline exclude each other.");
+            if (line.GetValue(offline) && line.GetValue(server) is not null)
+                throw new LaunchException("--server and --offline exclude each other.");
 
             var (width, height) = line.GetValue(size) ?? (1280, 720);
             play(new LaunchOptions(
-                line.GetRequiredValue(dataDir), line.GetValue(server), line.GetValue(offline), width, height, line.GetValue(seed), line.GetValue(dev)));
+                line.GetRequiredValue(dataDir), line.GetValue(server), line.GetValue(offline), width, height, line.GetValue(seed),
+                line.GetValue(dev)));
         });
         return command;
     }

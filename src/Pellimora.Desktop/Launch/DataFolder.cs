@@ -17,7 +17,8 @@ public sealed class DataFolder : IDisposable
     }
 
     public static string DefaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Pellimora");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Pellimora");
 
     public DiskStore Files { get; }
     public DeviceIdentity Identity { get; }
@@ -80,7 +81,10 @@ public sealed class DataFolder : IDisposable
     DeviceIdentity ReadOrMakeIdentity()
     {
         if (!Files.Exists(IdentityFile))
-            Files.WriteText(IdentityFile, Json.WriteIndented(new DeviceIdentity { deviceId = $"{Guid.NewGuid():N}", advertisingId = $"{Guid.NewGuid()}" }));
+        {
+            var identity = new DeviceIdentity { deviceId = $"{Guid.NewGuid():N}", advertisingId = $"{Guid.NewGuid()}" };
+            Files.WriteText(IdentityFile, Json.WriteIndented(identity));
+        }
 
         try
         {

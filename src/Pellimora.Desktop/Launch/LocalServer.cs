@@ -27,7 +27,8 @@ sealed class LocalServer(ServerOptions options) : IDisposable
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine($"Pellimora: the built-in server cannot start, so the game plays on its saved data: {exception.Message}");
+            Console.Error.WriteLine(
+                $"Pellimora: the built-in server cannot start, so the game plays on its saved data: {exception.Message}");
             throw;
         }
     }

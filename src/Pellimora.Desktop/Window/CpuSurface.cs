@@ -25,7 +25,8 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public void Present()
     {
-        var frame = SDL_CreateSurfaceFrom(pixels!.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
+        var frame = SDL_CreateSurfaceFrom(
+            pixels!.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
         SDL_DestroySurface(frame);
         SDL_UpdateWindowSurface(window);

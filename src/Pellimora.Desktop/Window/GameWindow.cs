@@ -8,8 +8,10 @@ namespace Pellimora.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     const string Title = "Pellimora";
-    const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-    const SDL_WindowFlags OutOfSight = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+    const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+    const SDL_WindowFlags OutOfSight =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
     readonly Renderer renderer;
 
@@ -97,13 +99,17 @@ public sealed unsafe class GameWindow : IDisposable
     static GameWindow OpenWithoutOpenGl(int width, int height)
     {
         var handle = SDL_CreateWindow(Title, width, height, Flags);
-        return handle is null ? throw new LaunchException($"the window cannot be opened: {SDL_GetError()}") : new GameWindow(handle, new CpuSurface(handle));
+        return handle is null
+            ? throw new LaunchException($"the window cannot be opened: {SDL_GetError()}")
+            : new GameWindow(handle, new CpuSurface(handle));
     }
 
     void SetIcon(byte[] png)
     {
-        using var icon = SKBitmap.Decode(png, SKBitmap.DecodeBounds(png).WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul));
-        var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        var layout = SKBitmap.DecodeBounds(png).WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul);
+        using var icon = SKBitmap.Decode(png, layout);
+        var pixels = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, pixels);
         SDL_DestroySurface(pixels);
     }

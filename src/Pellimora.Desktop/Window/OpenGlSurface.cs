@@ -53,7 +53,8 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         if (surface is not null && (target!.Width, target.Height) == (width, height)) return surface.Canvas;
 
         DropSurface();
-        target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+        target = new GRBackendRenderTarget(
+            width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
         surface = SKSurface.Create(Gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         return surface.Canvas;
     }
@@ -73,7 +74,8 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         SDL_GL_DestroyContext(context);
     }
 
-    static string Describe(uint what) => Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString"))(what)) ?? "";
+    static string Describe(uint what) =>
+        Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString"))(what)) ?? "";
 
     void DropSurface()
     {

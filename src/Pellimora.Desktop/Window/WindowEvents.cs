@@ -46,7 +46,8 @@ sealed unsafe class WindowEvents(App app, GameWindow window)
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 app.Post(new InputEvent.PointerMoved(OnScreen(e.motion.x, e.motion.y)));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 app.Post(new InputEvent.PointerButton(OnScreen(e.button.x, e.button.y), e.button.down));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

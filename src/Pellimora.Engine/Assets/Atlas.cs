@@ -12,7 +12,9 @@ public sealed class Atlas
 
     public IReadOnlyCollection<Sprite> Sprites => sprites.Values;
 
-    /// <summary>Joins the families whose index files are named. <paramref name="read"/> gives an index's or a page's bytes by its name.</summary>
+    /// <summary>
+    /// Joins the families whose index files are named. <paramref name="read"/> gives an index's or a page's bytes by its name.
+    /// </summary>
     /// <exception cref="InvalidDataException">An index is damaged.</exception>
     public static Atlas Load(IEnumerable<string> indexNames, Func<string, byte[]> read)
     {

@@ -6,5 +6,7 @@ public sealed class Mask : Component
     public float CornerRadius { get; init; }
 }
 
-/// <summary>Cuts its node's rectangle out of every graphic that is <see cref="Graphic.HiddenByMasks"/>, wherever that is in the tree.</summary>
+/// <summary>
+/// Cuts its node's rectangle out of every graphic that is <see cref="Graphic.HiddenByMasks"/>, wherever that is in the tree.
+/// </summary>
 public sealed class SpriteMask : Component;

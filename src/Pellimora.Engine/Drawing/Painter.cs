@@ -51,7 +51,8 @@ public sealed class Painter : IDisposable
                 var source = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
                 var target = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
                 // A squeezed middle would be given a far smaller mipmap than the corners beside it, and show as a smear.
-                var isSqueezed = Math.Min(target.Width * densityX / source.Width, target.Height * densityY / source.Height) < fit * Squeezed;
+                var density = Math.Min(target.Width * densityX / source.Width, target.Height * densityY / source.Height);
+                var isSqueezed = density < fit * Squeezed;
                 canvas.DrawImage(page, source, target, isSqueezed ? FullSize : Smooth, imagePaint);
             }
         }
@@ -85,7 +86,8 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal static void SetMatrix(SKCanvas canvas, Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    internal static void SetMatrix(SKCanvas canvas, Matrix3x2 m) =>
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 
     internal void Begin(SKCanvas target, Matrix3x2 toDevice, Color color, bool isGrey, bool additive)
     {
@@ -100,7 +102,10 @@ public sealed class Painter : IDisposable
         var style = text.Style;
         SetMatrix(canvas, FlipY * matrix);
         if (style.OutlineWidth > 0)
-            canvas.DrawText(blob, topLeft.X, style.OutlineDrop * style.Size - topLeft.Y, Solid(style.Outline, style.OutlineWidth * style.Size));
+        {
+            var outline = Solid(style.Outline, style.OutlineWidth * style.Size);
+            canvas.DrawText(blob, topLeft.X, style.OutlineDrop * style.Size - topLeft.Y, outline);
+        }
         canvas.DrawText(blob, topLeft.X, -topLeft.Y, Solid(style.Fill, style.Thicken * style.Size));
     }
 
@@ -110,7 +115,12 @@ public sealed class Painter : IDisposable
     {
         var (r, g, b) = (tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f);
         return grey
-            ? [0.3f * r, 0.59f * r, 0.11f * r, 0, 0, 0.3f * g, 0.59f * g, 0.11f * g, 0, 0, 0.3f * b, 0.59f * b, 0.11f * b, 0, 0, 0, 0, 0, 1, 0]
+            ? [
+                0.3f * r, 0.59f * r, 0.11f * r, 0, 0,
+                0.3f * g, 0.59f * g, 0.11f * g, 0, 0,
+                0.3f * b, 0.59f * b, 0.11f * b, 0, 0,
+                0, 0, 0, 1, 0,
+            ]
             : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0];
     }
 

@@ -136,7 +136,8 @@ public sealed class Renderer : IDisposable
             if (reach?.IntersectsWith(cutOut) != false) canvas.ClipRect(cutOut, SKClipOperation.Difference);
     }
 
-    readonly record struct Inherited(Matrix3x2 Matrix, Color Tint, int Clip, bool Grey = false, bool IsInOverlay = false, Sorting Sorting = default);
+    readonly record struct Inherited(
+        Matrix3x2 Matrix, Color Tint, int Clip, bool Grey = false, bool IsInOverlay = false, Sorting Sorting = default);
 
     readonly record struct Item(Graphic Graphic, Inherited State, long Rank, int TreeOrder);
 

@@ -11,7 +11,8 @@ static class DrawOrder
 {
     const long Overlay = 1L << 60;
 
-    public static long Rank(Sorting sorting, bool isInOverlay) => (isInOverlay ? Overlay : 0) + ((long)sorting.Layer.Depth << 32) + sorting.Order;
+    public static long Rank(Sorting sorting, bool isInOverlay) =>
+        (isInOverlay ? Overlay : 0) + ((long)sorting.Layer.Depth << 32) + sorting.Order;
 
     public static bool IsBehind(Node a, Node b)
     {

@@ -14,7 +14,12 @@ sealed class TextBlock : IDisposable
     {
         MadeFor = request;
         Style = request.Style;
-        font = new SKFont(App.Assets.Typeface(Style.Weight), Style.Size) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+        font = new SKFont(App.Assets.Typeface(Style.Weight), Style.Size)
+        {
+            Subpixel = true,
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
 
         var lines = BreakLines();
         while (Overflows(lines.Count) && Style.Size > SmallestSize)

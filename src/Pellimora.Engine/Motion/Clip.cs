@@ -18,9 +18,11 @@ public sealed class Clip(string name, float length, bool loops = false)
 
     public Clip Move(Node node, params Key<Vector2>[] keys) => Drive(() => node.Position, to => node.Position = to, Vector2.Lerp, keys);
 
-    public Clip MoveX(Node node, params Key<float>[] keys) => Drive(() => node.Position.X, x => node.Position = new(x, node.Position.Y), keys);
+    public Clip MoveX(Node node, params Key<float>[] keys) =>
+        Drive(() => node.Position.X, x => node.Position = new(x, node.Position.Y), keys);
 
-    public Clip MoveY(Node node, params Key<float>[] keys) => Drive(() => node.Position.Y, y => node.Position = new(node.Position.X, y), keys);
+    public Clip MoveY(Node node, params Key<float>[] keys) =>
+        Drive(() => node.Position.Y, y => node.Position = new(node.Position.X, y), keys);
 
     public Clip Scale(Node node, params Key<float>[] keys) =>
         Stretch(node, Array.ConvertAll(keys, key => new Key<Vector2>(key.Time, new Vector2(key.Value), key.Ease)));

@@ -8,7 +8,7 @@ public abstract class Tween
 {
     public const int Forever = -1;
 
-    Action? onComplete, onLoop, onUpdate;
+    Action? onComplete, onLoop;
     float delay;
     int loops = 1, loopsDone;
     bool yoyo, killed, completed;
@@ -48,8 +48,6 @@ public abstract class Tween
 
     public Tween OnLoop(Action? action) => Set(() => onLoop = action);
 
-    public Tween OnUpdate(Action? action) => Set(() => onUpdate = action);
-
     /// <summary>Stops where it stands, without its completion action.</summary>
     public void Kill() => killed = true;
 
@@ -83,7 +81,6 @@ public abstract class Tween
         if (killed) return;
 
         Show(loop, isOver ? Duration : (float)(played - (double)loop * Duration));
-        onUpdate?.Invoke();
         completed = isOver;
         if (!isOver || killed) return;
 

@@ -37,43 +37,29 @@ public static class Tweens
         public Tween ScaleTo(Vector2 to, float duration) =>
             new ValueTween<Vector2>(node, duration, () => node.Scale, (from, t) => node.Scale = Vector2.Lerp(from, to, t));
 
-        public Tween ResizeTo(Vector2 to, float duration) =>
-            new ValueTween<Vector2>(node, duration, () => node.Size, (from, t) => node.Size = Vector2.Lerp(from, to, t));
-
         public Tween RotateTo(float degrees, float duration) =>
             new ValueTween<float>(node, duration, () => node.Rotation, (from, t) => node.Rotation = float.Lerp(from, degrees, t));
 
         public Tween FadeTo(float alpha, float duration) =>
             new ValueTween<float>(node, duration, () => node.Alpha, (from, t) => node.Alpha = float.Lerp(from, alpha, t));
 
-        public Tween TintTo(Color to, float duration) =>
-            new ValueTween<Color>(node, duration, () => node.Tint, (from, t) => node.Tint = Color.Lerp(from, to, t));
-
         /// <summary>Springs out by <paramref name="amount"/> and swings back to where it began.</summary>
         /// <param name="vibrato">Swings a second.</param>
         /// <param name="elasticity">How far, from 0 to 1, it swings past its start.</param>
         public Tween PunchScale(float amount, float duration, int vibrato = 10, float elasticity = 1) => new ValueTween<Vector2>(
-                node, duration, () => node.Scale, (from, t) => node.Scale = from + new Vector2(amount * Punch(t, duration * vibrato, elasticity)))
-            .Eased(Ease.Linear);
-
-        /// <inheritdoc cref="PunchScale"/>
-        public Tween PunchPosition(Vector2 amount, float duration, int vibrato = 10, float elasticity = 1) => new ValueTween<Vector2>(
-                node, duration, () => node.Position, (from, t) => node.Position = from + amount * Punch(t, duration * vibrato, elasticity))
+                node, duration, () => node.Scale,
+                (from, t) => node.Scale = from + new Vector2(amount * Punch(t, duration * vibrato, elasticity)))
             .Eased(Ease.Linear);
 
         /// <summary>Moves from where it stands through the waypoints, at an even pace along the way.</summary>
         public Tween MoveAlong(IReadOnlyList<Vector2> waypoints, float duration, PathKind kind = PathKind.CatmullRom) =>
-            new ValueTween<Route>(node, duration, () => new Route([node.Position, .. waypoints], kind), (route, t) => node.Position = route.At(t));
+            new ValueTween<Route>(
+                node, duration, () => new Route([node.Position, .. waypoints], kind), (route, t) => node.Position = route.At(t));
 
         /// <inheritdoc cref="MoveAlong"/>
-        public Tween MoveAlongWorld(IReadOnlyList<Vector2> waypoints, float duration, PathKind kind = PathKind.CatmullRom) => new ValueTween<Route>(
-            node, duration, () => new Route([node.WorldPosition, .. waypoints], kind), (route, t) => node.WorldPosition = route.At(t));
-    }
-
-    extension(Graphic graphic)
-    {
-        public Tween ColorTo(Color to, float duration) =>
-            new ValueTween<Color>(graphic, duration, () => graphic.Color, (from, t) => graphic.Color = Color.Lerp(from, to, t));
+        public Tween MoveAlongWorld(IReadOnlyList<Vector2> waypoints, float duration, PathKind kind = PathKind.CatmullRom) =>
+            new ValueTween<Route>(
+                node, duration, () => new Route([node.WorldPosition, .. waypoints], kind), (route, t) => node.WorldPosition = route.At(t));
     }
 
     static float Punch(float t, float swingCount, float elasticity)

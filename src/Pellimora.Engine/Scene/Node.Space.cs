@@ -9,7 +9,9 @@ public sealed partial class Node
     public float Rotation { get; set; }
     public Vector2 Scale { get; set; } = Vector2.One;
 
-    /// <summary>The point of the parent's rectangle that <see cref="Position"/> counts from: (0, 0) bottom left, (1, 1) top right.</summary>
+    /// <summary>
+    /// The point of the parent's rectangle that <see cref="Position"/> counts from: (0, 0) bottom left, (1, 1) top right.
+    /// </summary>
     public Vector2? Anchor { get; set; }
 
     /// <summary>Where the node's origin lies in its own rectangle.</summary>

@@ -64,14 +64,6 @@ public sealed partial class Node : ILifetime
         else DestroyNow();
     }
 
-    /// <summary>Re-parents without moving on the screen.</summary>
-    public void SetParentInPlace(Node? parent)
-    {
-        var place = WorldPosition;
-        SetParent(parent);
-        WorldPosition = place;
-    }
-
     /// <summary>Lets this node and everything in it survive scene loads.</summary>
     public void KeepAcrossScenes() => SetParent(App.Stage.Persistent);
 

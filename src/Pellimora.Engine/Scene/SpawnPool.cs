@@ -13,14 +13,10 @@ public sealed class SpawnPool(string name, IEnumerable<Template> templates) : Co
     readonly Dictionary<string, Shelf> shelves = templates.ToDictionary(template => template.Name, template => new Shelf(template));
     readonly Dictionary<Node, Copy> spawned = [];
 
-    public IReadOnlyCollection<Node> Spawned => spawned.Keys;
-
     public static SpawnPool Named(string name) =>
         pools.Value.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no pool named {name} in this scene.");
 
     public bool Holds(string templateName) => shelves.ContainsKey(templateName);
-
-    public bool IsSpawned(Node node) => spawned.ContainsKey(node);
 
     /// <summary>An active copy under the pool's own node, placed, scaled and tinted as its template builds it.</summary>
     public Node Spawn(string templateName)

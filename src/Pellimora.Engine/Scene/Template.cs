@@ -8,7 +8,9 @@ public sealed class Template(string name, Func<Node> build)
     /// <summary>A copy that is not on the stage yet.</summary>
     public Node Build() => build().Named(Name);
 
-    /// <summary>A copy under <paramref name="parent"/>, or at the top of the scene. If it is active, its components are created by now.</summary>
+    /// <summary>
+    /// A copy under <paramref name="parent"/>, or at the top of the scene. If it is active, its components are created by now.
+    /// </summary>
     public Node Instantiate(Node? parent = null)
     {
         var copy = Build();

@@ -36,7 +36,8 @@ public interface IFileStore
 public static class FileStores
 {
     /// <summary>Whether a name from outside can be used as one file or folder name without leading anywhere else.</summary>
-    public static bool IsPlainName(string name) => name is not ("" or "." or "..") && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c));
+    public static bool IsPlainName(string name) =>
+        name is not ("" or "." or "..") && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c));
 
     /// <summary>Refuses a path that could lead outside its store.</summary>
     public static string Checked(string path) =>

@@ -27,7 +27,8 @@ public static class Json
     public static T Read<T>(string text) => (T)Read(text, typeof(T));
 
     /// <inheritdoc cref="Read{T}"/>
-    public static object Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options) ?? throw new JsonException("The value is null.");
+    public static object Read(string text, Type type) =>
+        JsonSerializer.Deserialize(text, type, Options) ?? throw new JsonException("The value is null.");
 
     /// <summary>None, if the text is not JSON of that shape.</summary>
     public static T? TryRead<T>(string text) where T : class
@@ -47,7 +48,8 @@ public static class Json
         if (type.Kind != JsonTypeInfoKind.Object) return;
 
         // A class without a plain constructor is read as its fields alone; whatever the text lacks is zero or null.
-        if (!type.Type.IsAbstract) type.CreateObject ??= () => System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type.Type);
+        if (!type.Type.IsAbstract)
+            type.CreateObject ??= () => System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type.Type);
 
         var fields = type.Properties.Where(member => member.AttributeProvider is System.Reflection.FieldInfo)
             .OrderBy(member => Depth(member.DeclaringType)).ToList();

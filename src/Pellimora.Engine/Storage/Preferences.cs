@@ -29,7 +29,8 @@ public sealed class Preferences
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
 
-    public int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 

@@ -37,7 +37,8 @@ public sealed class HttpTransport(Func<string, Task<string>>? locate = null) : I
         {
             var url = locate is null ? request.Url : await locate(request.Url).WaitAsync(deadline.Token);
             using var message = new HttpRequestMessage(HttpMethod.Parse(request.Method), url);
-            if (request.Body is { } body) message.Content = new ByteArrayContent(body) { Headers = { { "Content-Type", request.ContentType } } };
+            if (request.Body is { } body)
+                message.Content = new ByteArrayContent(body) { Headers = { { "Content-Type", request.ContentType } } };
 
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             var bytes = await ReadBody(response.Content, call, deadline.Token);
@@ -45,7 +46,8 @@ public sealed class HttpTransport(Func<string, Task<string>>? locate = null) : I
         }
         catch (OperationCanceledException)
         {
-            return WebAnswer.Failure(deadline.IsCancellationRequested ? WebState.TimedOut : WebState.ConnectionTimedOut, "The request timed out.");
+            var state = deadline.IsCancellationRequested ? WebState.TimedOut : WebState.ConnectionTimedOut;
+            return WebAnswer.Failure(state, "The request timed out.");
         }
         catch (Exception exception)
         {

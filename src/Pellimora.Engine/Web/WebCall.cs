@@ -6,7 +6,8 @@ public sealed class WebCall
     readonly WebClient client;
     readonly CancellationTokenSource abort = new();
 
-    internal WebCall(WebClient client, WebRequest request, Action<WebAnswer>? onDone) => (this.client, Request, OnDone) = (client, request, onDone);
+    internal WebCall(WebClient client, WebRequest request, Action<WebAnswer>? onDone) =>
+        (this.client, Request, OnDone) = (client, request, onDone);
 
     public WebRequest Request { get; }
 

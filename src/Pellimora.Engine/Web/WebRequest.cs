@@ -15,13 +15,15 @@ public sealed record WebRequest(string Url)
 
     public string Method => Body is null ? "GET" : "POST";
 
-    public static WebRequest Json(string url, string json) => new(url) { Body = Encoding.UTF8.GetBytes(json), ContentType = "application/json" };
+    public static WebRequest Json(string url, string json) =>
+        new(url) { Body = Encoding.UTF8.GetBytes(json), ContentType = "application/json" };
 
     public static WebRequest Form(string url, params (string Name, string Value)[] fields) =>
         Posting(url, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
 
     /// <summary>A multipart form of some text fields and one file.</summary>
-    public static WebRequest Upload(string url, (string Name, string FileName, string ContentType, byte[] Bytes) file, params (string Name, string Value)[] fields)
+    public static WebRequest Upload(
+        string url, (string Name, string FileName, string ContentType, byte[] Bytes) file, params (string Name, string Value)[] fields)
     {
         var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields) form.Add(new StringContent(value), name);

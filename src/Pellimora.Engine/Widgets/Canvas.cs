@@ -7,7 +7,9 @@ public static class Canvas
     public static Node Overlay(string name, int order, params ReadOnlySpan<Node> children) =>
         new Node(name, children) { IsOverlay = true, Position = Screen.Centre, Size = Screen.Size }.Sorted(order);
 
-    /// <summary>A canvas that hangs at the world's origin and just fills the view of a camera there, sorting among the world's sprites.</summary>
+    /// <summary>
+    /// A canvas that hangs at the world's origin and just fills the view of a camera there, sorting among the world's sprites.
+    /// </summary>
     public static Node InWorld(string name, Sorting sorting, float cameraSize, params ReadOnlySpan<Node> children) =>
         new(name, children) { Size = Screen.Size, Scale = new Vector2(2 * cameraSize / Screen.Height), Sorting = sorting };
 }

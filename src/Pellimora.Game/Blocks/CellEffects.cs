@@ -1,5 +1,3 @@
-using Pellimora.Game.Board;
-
 namespace Pellimora.Game.Blocks;
 
 /// <summary>The ways in which an effect is put on a cell, a block or a tile.</summary>

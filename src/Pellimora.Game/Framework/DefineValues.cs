@@ -25,7 +25,6 @@ public static partial class DefineValues
     public const bool EpisodeProgressCompression = false;
 
     public const int SlotItemShowingNum = 3;
-    public const int TutorialSortingOrderPlus = 50;
     public const int MAX_LIFE = 5;
     public const int MAX_LIFE_PRICE = 50;
     public const int LIFE_GENERATION_TIME = 1800;

@@ -43,24 +43,8 @@ public static class GlobalFunctions
     public static string GetTimeString(int seconds) =>
         (seconds < 3600 ? TimeManager.parseMinSec(seconds, new()) : TimeManager.parseHourMinSec(seconds, new())).ToString();
 
-    public static string GetAmountWithComma(int amount) => $"{amount:N0}";
-
     /// <summary>Whole seconds since 1970. The date is taken as it stands, whatever its time zone.</summary>
     public static long ToUnixTime(DateTime date) => Convert.ToInt64((date - DateTime.UnixEpoch).TotalSeconds);
-
-    /// <summary>The universal time; for a number out of range, the present.</summary>
-    public static DateTime FromUnixTimeInSeconds(long unixTimeInSeconds)
-    {
-        try
-        {
-            return DateTime.UnixEpoch.AddSeconds(unixTimeInSeconds);
-        }
-        catch (ArgumentOutOfRangeException exception)
-        {
-            Log.Error(exception.Message);
-            return Clock.UtcNow;
-        }
-    }
 
     /// <summary>The nearest position at which an object of that size is wholly on the screen.</summary>
     public static Vector2 CheckObjectOutOScreen(Vector2 objectPos, Vector2 size) => new(

@@ -1,4 +1,3 @@
-using Pellimora.Game.Data;
 using Pellimora.Game.Lobby;
 
 namespace Pellimora.Scenes.Episodes;

@@ -50,19 +50,21 @@ public static class LobbyEffects
         Colors = [Color.White, Palette.Sun, Palette.Cream],
     }));
 
-    static Node Confetti(int side) => new Node("Confetti").At(side * Screen.Width / 2, -Screen.Height / 2).With(new Particles("kit_plate", "kit_disc")
-    {
-        Count = 70,
-        Duration = 0.35f,
-        Direction = (90 + side * 15, 90 + side * 60),
-        Speed = (1500, 3800),
-        Drag = 2.6f,
-        Gravity = new(0, -420),
-        Sway = 26,
-        Size = (18, 32),
-        Rotation = (0, 360),
-        Spin = (-360, 360),
-        Lifetime = (1.4f, 1.8f),
-        Colors = [Palette.Sun, Color.Hex(0xff6b5e), Color.Hex(0x2fb5b0), Color.Hex(0x9a5fd0), Color.White],
-    });
+    static Node Confetti(int side) => new Node("Confetti")
+        .At(side * Screen.Width / 2, -Screen.Height / 2)
+        .With(new Particles("kit_plate", "kit_disc")
+        {
+            Count = 70,
+            Duration = 0.35f,
+            Direction = (90 + side * 15, 90 + side * 60),
+            Speed = (1500, 3800),
+            Drag = 2.6f,
+            Gravity = new(0, -420),
+            Sway = 26,
+            Size = (18, 32),
+            Rotation = (0, 360),
+            Spin = (-360, 360),
+            Lifetime = (1.4f, 1.8f),
+            Colors = [Palette.Sun, Color.Hex(0xff6b5e), Color.Hex(0x2fb5b0), Color.Hex(0x9a5fd0), Color.White],
+        });
 }

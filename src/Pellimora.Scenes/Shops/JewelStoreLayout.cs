@@ -23,7 +23,9 @@ public static class JewelStoreLayout
         return new Node("JewelItem",
                 new Node("Backing").Filling().With(new Image("kit_card")),
                 Kit.Rays(250).Tinted(Palette.Sun).At(0, 62),
-                Kit.TextBox("", TextStyles.Caption with { Size = 25, LetterSpacing = 0 }, CardWidth - 30, 40).At(0, 182).Having(out Label name),
+                Kit.TextBox("", TextStyles.Caption with { Size = 25, LetterSpacing = 0 }, CardWidth - 30, 40)
+                    .At(0, 182)
+                    .Having(out Label name),
                 Kit.Picture("icon_jam_1", 216).At(0, 58).Having(out Image icon),
                 Kit.Text("", TextStyles.Display(58, Tone.Plum)).At(0, -70).Having(out Label count),
                 Kit.Button("", Tone.Go, out var buy, ButtonSize.Small).At(0, -162).Having(out Label price),

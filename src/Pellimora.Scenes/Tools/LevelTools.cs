@@ -38,7 +38,8 @@ static class LevelTools
                 Key("Slower", cheat.GameSpeedDown, Tone.Sun), Key("Faster", cheat.GameSpeedUp, Tone.Sun),
                 Key("One move", cheat.MoveCountTo3, Tone.Danger), Key("Win", cheat.LevelClear, Tone.Go),
                 .. fields,
-                Key("If losing", cheat.SetDynamicMoveCountWhenFail, Tone.Plum), Key("If winning", cheat.SetDynamicMoveCountWhenSuccess, Tone.Plum),
+                Key("If losing", cheat.SetDynamicMoveCountWhenFail, Tone.Plum),
+                Key("If winning", cheat.SetDynamicMoveCountWhenSuccess, Tone.Plum),
                 Key("Rockets", cheat.CreateRocket), Key("Boomerangs", cheat.CreateBoomerang),
                 Key("TNT", cheat.CreateTNT), Key("UFO", cheat.CreateUFO),
                 Key("Cushion", cheat.CreateCushion), Key("Bricks", cheat.CreateCement),
@@ -66,6 +67,7 @@ static class LevelTools
             .With(new AutoTestInputController { inputController = input }, out var picker)
             .With(new AutoPlayer { picker = picker })
             .With(new TutorialSkipper());
-        if (AutoPlaySeries.Instance.IsUnderWay) yield return Key("Stop", AutoPlaySeries.Instance.Stop, Tone.Danger).Anchored(Anchors.BottomLeft, 310, 42);
+        if (AutoPlaySeries.Instance.IsUnderWay)
+            yield return Key("Stop", AutoPlaySeries.Instance.Stop, Tone.Danger).Anchored(Anchors.BottomLeft, 310, 42);
     }
 }

@@ -51,7 +51,15 @@ static class TestScenes
             Kit.Row(Kit.Display("").Having(out Label level), Kit.Button("Play level", Tone.Teal, out var one, ButtonSize.Small))
                 .Anchored(Anchors.BottomRight, -270, 70))
         .With(new TestSceneEntry())
-        .With(new AutoTestPanel { txtStartLevel = start, txtEndLevel = end, txtRepeatCount = repeats, inputTimeScale = speed, txtResults = results },
+        .With(
+            new AutoTestPanel
+            {
+                txtStartLevel = start,
+                txtEndLevel = end,
+                txtRepeatCount = repeats,
+                inputTimeScale = speed,
+                txtResults = results,
+            },
             out var panel)
         .With(new LobbySceneAutoTest { prefEpisodeSelectWindow = new("TownMap", TownMap.Window), playLevelNo = level }, out var lobby)
         .OnClick(play, panel.StartAutoPlay)

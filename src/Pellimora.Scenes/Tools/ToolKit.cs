@@ -12,7 +12,8 @@ static class ToolKit
     public static Node Field(string caption, out TextField field, float width = 290) =>
         Kit.Column(4, Kit.Caption(caption), Kit.TextField(out field, width, maxLength: 6).Named(caption));
 
-    public static Node Small(Node piece) => new Node(piece.Name + "Slot", piece.Scaled(Shrink)).Sized(piece.Size.X * Shrink, piece.Size.Y * Shrink);
+    public static Node Small(Node piece) =>
+        new Node(piece.Name + "Slot", piece.Scaled(Shrink)).Sized(piece.Size.X * Shrink, piece.Size.Y * Shrink);
 
     public static Node Pairs(params IEnumerable<Node> keys) => new Node("Pairs").Holding(keys).With(new Layout(2, new Vector2(8)));
 }

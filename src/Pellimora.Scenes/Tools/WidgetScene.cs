@@ -46,11 +46,14 @@ static class WidgetScene
         .With(new TimeTest { text1 = time });
 
     static Node Pictures() => Kit.Card(
-        Kit.Row(8, Kit.Picture("icon_star", 90), Kit.Picture("icon_coin", 90), Kit.Picture("icon_heart", 90)).With(new GetEpisodeObjectInfo(), out var info),
+        Kit.Row(8, Kit.Picture("icon_star", 90), Kit.Picture("icon_coin", 90), Kit.Picture("icon_heart", 90))
+            .With(new GetEpisodeObjectInfo(), out var info),
         Kit.Gap(0, 4),
         Key("Log places", info.ShowInfo));
 
-    static Node WheelZoom() => Kit.Card(Kit.Caption("Wheel zoom"), new Node("Room", Kit.Picture("icon_gift", 76).As(out var gift)).Sized(220, 150))
+    static Node WheelZoom() => Kit.Card(
+            Kit.Caption("Wheel zoom"),
+            new Node("Room", Kit.Picture("icon_gift", 76).As(out var gift)).Sized(220, 150))
         .With(new MultiTouchZoomController { rect = gift });
 
     static Node StepZoom()

@@ -7,7 +7,9 @@ using Microsoft.Net.Http.Headers;
 
 namespace Pellimora.Server;
 
-/// <summary>The level designers' two paths: one level by its number, and the screenshot upload. Only a developer's server has them.</summary>
+/// <summary>
+/// The level designers' two paths: one level by its number, and the screenshot upload. Only a developer's server has them.
+/// </summary>
 sealed partial class DeveloperHost(ServerTables tables, string? dataFolder)
 {
     public const string LevelPath = "/sandoviellife/api.php";
@@ -29,7 +31,8 @@ sealed partial class DeveloperHost(ServerTables tables, string? dataFolder)
     {
         var form = ReadForm(request);
         if (!ushort.TryParse(form.GetValueOrDefault("level"), out var level)) throw Refusal.Invalid("the level is not a number");
-        if (form.GetValueOrDefault("screenshot") is not [0xFF, 0xD8, 0xFF, ..] picture) throw Refusal.Invalid("the screenshot is not a JPEG");
+        if (form.GetValueOrDefault("screenshot") is not [0xFF, 0xD8, 0xFF, ..] picture)
+            throw Refusal.Invalid("the screenshot is not a JPEG");
         if (dataFolder is null) throw Refusal.Unavailable();
 
         var name = $"level-{level}-{Convert.ToHexStringLower(SHA256.HashData(picture), 0, 8)}.jpg";

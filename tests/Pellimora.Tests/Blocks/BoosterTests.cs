@@ -1,5 +1,4 @@
 using Pellimora.Game.Blocks;
-using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 

@@ -1,6 +1,5 @@
 using Pellimora.Game.Blocks;
 using Pellimora.Game.Board;
-using Pellimora.Game.Data;
 
 namespace Pellimora.Tests.Blocks;
 

@@ -1,4 +1,3 @@
-using Pellimora.Game.Blocks;
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 

@@ -1,6 +1,7 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Tests.Board;
 
@@ -38,7 +39,7 @@ public class TurnTests
         using var game = Driver.InLevel("w 1 1 2 2 / 3k 4 4 5 5 / p 2 2 1 1 / t 5 5 4 4", "goals lamp 9");
 
         Assert.NotEqual(0, game.Count(DefineValues.SFX_SHUFFLE));
-        Assert.NotEmpty(BoardPlay.LegalSwaps());
+        Assert.NotEmpty(AutoTestInputController.LegalSwaps());
         BoardInspection.CheckTurnIsOver();
     }
 
@@ -57,7 +58,7 @@ public class TurnTests
             if (i < 2) game.Until(() => Shown().Count == 0);
         }
 
-        var (first, second) = BoardPlay.LegalSwaps()[0];
+        var (first, second) = AutoTestInputController.LegalSwaps()[0];
         game.Drag(first, second);
         Assert.Empty(Shown());
 

@@ -29,7 +29,13 @@ public sealed class LaunchTests : IDisposable
     public void The_options_reach_the_game()
     {
         var asked = new List<LaunchOptions>();
-        foreach (var line in (string[])["--data-dir d", "--data-dir d --dev --size 800x600 --seed -3 --server http://a/", "--data-dir d --dev board --offline"])
+        string[] lines =
+        [
+            "--data-dir d",
+            "--data-dir d --dev --size 800x600 --seed -3 --server http://a/",
+            "--data-dir d --dev board --offline",
+        ];
+        foreach (var line in lines)
             CommandLine.Run(line.Split(' '), asked.Add, TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(
@@ -53,7 +59,8 @@ public sealed class LaunchTests : IDisposable
 
         using var second = DataFolder.Open(folder.FullName);
         Assert.Equal(deviceId, second.Identity.deviceId);
-        Assert.Contains("cannot be written", Assert.Throws<LaunchException>(() => DataFolder.Open(second.Files.FullPath("device.json"))).Message);
+        var refusal = Assert.Throws<LaunchException>(() => DataFolder.Open(second.Files.FullPath("device.json")));
+        Assert.Contains("cannot be written", refusal.Message);
     }
 
     [Theory]

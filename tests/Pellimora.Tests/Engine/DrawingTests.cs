@@ -18,7 +18,8 @@ public sealed class DrawingTests : IDisposable
         App.Stage.Add(Square(Green, 3).Sorted(new SortingLayer(1), 1));
         App.Stage.Add(new Node("Group", Square(Red, 9), Square(Blue, 7)).Sorted(new SortingLayer(1)));
 
-        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.White, SKColors.Red], ColorsAlongTheMiddle(0, 100, 200, 300, 400));
+        Assert.Equal(
+            [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.White, SKColors.Red], ColorsAlongTheMiddle(0, 100, 200, 300, 400));
     }
 
     [Fact]
@@ -39,7 +40,10 @@ public sealed class DrawingTests : IDisposable
 
         App.Stage.Add(Canvas.Overlay("Overlay", 0, new Node().Sized(200, 80).With(label)));
         using var picture = SKBitmap.FromImage(game.Snapshot());
-        var inked = picture.Pixels.Index().Where(pixel => pixel.Item != SKColors.Black).Select(pixel => new Vector2(pixel.Index % 1920, pixel.Index / 1920)).ToList();
+        var inked = picture.Pixels.Index()
+            .Where(pixel => pixel.Item != SKColors.Black)
+            .Select(pixel => new Vector2(pixel.Index % 1920, pixel.Index / 1920))
+            .ToList();
         Assert.NotEmpty(inked);
         Assert.All(inked, point => Assert.True(Rect.Around(Screen.Centre, new Vector2(204, 84)).Contains(point)));
     }

@@ -39,7 +39,8 @@ public sealed class LifeCycleTests
         heard.Clear();
 
         game.App.RunFrame(draw: () => heard.Add("draw"));
-        Assert.Equal(["answer", "started", "fixed", "update", "routine", "timer", "tween", "clip", "late", "destruction", "draw", "end"], heard);
+        Assert.Equal(
+            ["answer", "started", "fixed", "update", "routine", "timer", "tween", "clip", "late", "destruction", "draw", "end"], heard);
 
         IEnumerator<Wait> Routine()
         {

@@ -65,7 +65,10 @@ public sealed class MotionTests : IDisposable
     {
         var part = new Node().Hidden();
         var animator = node.Holding(part).Add(new Animator(
-            new Clip("cheer", 0.5f).Show(part, 0.25f).MoveY(part, (0, 0), (0.5f, 8)).At(0.25f, () => heard.Add($"{Clock.Frame}: {part.Position.Y:0.#}")),
+            new Clip("cheer", 0.5f)
+                .Show(part, 0.25f)
+                .MoveY(part, (0, 0), (0.5f, 8))
+                .At(0.25f, () => heard.Add($"{Clock.Frame}: {part.Position.Y:0.#}")),
             new Clip("idle", 0.25f, loops: true).Scale(part, (0, 3)).At(1, () => heard.Add($"idle {Clock.Frame}"))));
         animator.Play("cheer");
         animator.Queue("idle");

@@ -43,7 +43,9 @@ public sealed class WidgetTests : IDisposable
         canvas.Holding(
                 new Node().Sized(100, 100).With(new Toggle(), out var toggle),
                 new Node().Sized(400, 100).With(new Slider { Max = 8 }, out var slider),
-                new Node().Sized(300, 100).With(new Label("", new TextStyle(30, Color.White)), out var label).With(new TextField { Label = label }, out var field))
+                new Node().Sized(300, 100)
+                    .With(new Label("", new TextStyle(30, Color.White)), out var label)
+                    .With(new TextField { Label = label }, out var field))
             .With(Layout.Row(20));
 
         game.Type("lost").Click(toggle).Click(slider.Node.LocalToScreen(new Vector2(100, 0))).Click(field).Type("12x\b3");

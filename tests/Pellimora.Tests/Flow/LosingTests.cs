@@ -2,6 +2,7 @@ using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 using Pellimora.Game.Services;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Tests.Flow;
 
@@ -32,7 +33,11 @@ public sealed class LosingTests
         using var journey = new Journey();
         var game = journey.Lose().Click("Close").Click("Watch");
         game.Until(() => game.MovesLeft == 3).UntilTurnEnds();
-        while (!game.UntilTurnEnds().IsDecided) game.Drag(BoardPlay.LegalSwaps()[0].First, BoardPlay.LegalSwaps()[0].Second);
+        while (!game.UntilTurnEnds().IsDecided)
+        {
+            var (first, second) = AutoTestInputController.LegalSwaps()[0];
+            game.Drag(first, second);
+        }
 
         game.UntilPopup<PopUpLevelFailSlide>();
         game.Click("Close").UntilPopup<PopUpLevelRestart>();

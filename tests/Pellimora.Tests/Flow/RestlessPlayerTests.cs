@@ -1,6 +1,7 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Flow;
 using Pellimora.Game.Services;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Tests.Flow;
 
@@ -55,7 +56,7 @@ public sealed class RestlessPlayerTests
     {
         if (Published<GameManager>.OrNull is not { currentState: IN_GAME_STATE.PLAYING }
             || !TurnCompleteController.IS_TURN_COMPLETE) return;
-        if (PopupManager.Instance.AreThereActivePopups || BoardPlay.LegalSwaps() is not { Count: > 0 } swaps) return;
+        if (PopupManager.Instance.AreThereActivePopups || AutoTestInputController.LegalSwaps() is not { Count: > 0 } swaps) return;
 
         var (from, to) = swaps[dice.Next(swaps.Count)];
         game.Drag(from, to);

@@ -1,5 +1,4 @@
 using Pellimora.Game.Data;
-using Pellimora.Game.Flow;
 using Pellimora.Game.Services;
 
 namespace Pellimora.Tests.Flow;

@@ -1,5 +1,6 @@
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Tests.Flow;
 
@@ -20,7 +21,7 @@ public sealed class WinningTests
         while (game.TutorialStep is not null) game.FollowStep();
         while (!game.UntilPlayOpens().IsDecided)
         {
-            var swaps = BoardPlay.LegalSwaps();
+            var swaps = AutoTestInputController.LegalSwaps();
             var (from, to) = swaps.FirstOrDefault(swap => swap.First.getBlock()!.code == "b1", swaps[0]);
             game.Drag(from, to);
         }

@@ -23,7 +23,9 @@ public sealed class FileTests : IDisposable
         GameTimer.After(0, () => throw new FormatException("in a timer"));
         game.Step().Find<CrashManager>().onUncaughtExceptionHandler(null, new UnhandledExceptionEventArgs(new TimeoutException(), true));
 
-        var entries = App.Files.ReadText(errorFile).Split('\n').Where(line => line.StartsWith("20300612 12:00:")).Select(line => line[22..]);
+        var entries = App.Files.ReadText(errorFile).Split('\n')
+            .Where(line => line.StartsWith("20300612 12:00:"))
+            .Select(line => line[22..]);
         Assert.Equal(["Tag: heard 1", "FormatException: in a timer", "TimeoutException"], entries);
         Assert.Contains("\n Scene _1_Login, Pellimora Version ", App.Files.ReadText(errorFile));
     }
@@ -65,7 +67,10 @@ public sealed class FileTests : IDisposable
         ZipUtil.CompressBytesToFile(Sample[..500], "packed", blockSize: 1);
         var file = App.Files.Read("packed");
         byte[] Claiming(int length) => [.. BitConverter.GetBytes(length), .. file[4..]];
-        byte[][] damaged = [[], file[..3], file[..4], file[..40], Claiming(501), Claiming(-1), Claiming(int.MaxValue), [.. file[..60], .. new byte[200]]];
+        byte[][] damaged =
+        [
+            [], file[..3], file[..4], file[..40], Claiming(501), Claiming(-1), Claiming(int.MaxValue), [.. file[..60], .. new byte[200]],
+        ];
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.All(damaged, bytes => Assert.Throws<InvalidDataException>(() => ZipUtil.DecompressBytes(bytes)));
@@ -91,10 +96,12 @@ public sealed class FileTests : IDisposable
     [Fact]
     public void Loading_a_text_always_ends_in_its_callback()
     {
-        game.Machine.Web = new FakeWeb(request => new WebAnswer(WebState.Finished, request.Url.EndsWith("good") ? 200 : 404, "", [.. "web"u8]));
+        game.Machine.Web = new FakeWeb(request =>
+            new WebAnswer(WebState.Finished, request.Url.EndsWith("good") ? 200 : 404, "", [.. "web"u8]));
         App.Files.WriteText("here", "file");
         var texts = new List<string>();
-        foreach (var path in (string[])["here", "missing", "http://a/good", "http://a/bad"]) ZipUtil.Instance.DownloadDataFromPath(path, texts.Add);
+        foreach (var path in (string[])["here", "missing", "http://a/good", "http://a/bad"])
+            ZipUtil.Instance.DownloadDataFromPath(path, texts.Add);
 
         game.Step(3);
         Assert.Equal(["file", "", "web", ""], texts);
@@ -102,10 +109,12 @@ public sealed class FileTests : IDisposable
 
     static byte[] Bzip2(string option, byte[] input)
     {
-        var installed = Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, "bzip2")));
+        var installed = Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator)
+            .Any(folder => File.Exists(Path.Combine(folder, "bzip2")));
         Assert.SkipUnless(installed, "bzip2 is not installed.");
 
-        using var tool = Process.Start(new ProcessStartInfo("bzip2", option) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("bzip2", option) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        using var tool = Process.Start(start)!;
         var output = new MemoryStream();
         var reading = new Thread(() => tool.StandardOutput.BaseStream.CopyTo(output));
         reading.Start();

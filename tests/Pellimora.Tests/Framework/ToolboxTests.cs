@@ -51,7 +51,8 @@ public sealed class ToolboxTests : IDisposable
     [InlineData(86_400, "24:00:00", "24:00:00")]
     [InlineData(90_061, "25:01:01", "1D01:01:01")]
     public void Seconds_read_as_clock_text(int seconds, string plain, string withDays) =>
-        Assert.Equal((plain, withDays), (GlobalFunctions.GetTimeString(seconds), TimeManager.parseDayHourMinSec(seconds, new()).ToString()));
+        Assert.Equal(
+            (plain, withDays), (GlobalFunctions.GetTimeString(seconds), TimeManager.parseDayHourMinSec(seconds, new()).ToString()));
 
     [Theory]
     [InlineData(1, 2, 3, 4, 10_012, 10_012_045)]
@@ -87,7 +88,11 @@ public sealed class ToolboxTests : IDisposable
         game.ToleratesFaults = true;
         var template = new Template("FX_Test", () => new Node()
             .With(new Animator().Add("early", new Clip("FX_early", 1)).Add("whole", new Clip("FX_whole", 1)))
-            .With(new Effector { duration = 0.5f, triggerAndEndTimeDic = new Dictionary<string, float> { ["early"] = 0.25f, ["whole"] = float.PositiveInfinity } }));
+            .With(new Effector
+            {
+                duration = 0.5f,
+                triggerAndEndTimeDic = new Dictionary<string, float> { ["early"] = 0.25f, ["whole"] = float.PositiveInfinity },
+            }));
         var board = App.Stage.Add(new Node().With(new SpawnPool("Effect", [template])).With(new FwPoolManager()).With(new EffectFactory()));
 
         EffectFactory.Instance.Play(name, board, default, trigger, () => heard.Add($"{Clock.Frame}"));
@@ -112,8 +117,10 @@ public sealed class ToolboxTests : IDisposable
     {
         var label = new Label("", new TextStyle(10, Color.White));
         var node = App.Stage.Add(new Node());
-        node.Add(new Follower()).SetTarget(new Node(), new Node().At(3, 0), 0.5f, () => heard.Add($"arrived {Clock.Frame} at {node.Position.X}"));
-        node.Add(new NumberAutoCountEffect { targetText = label }).Play(0, 100, 1, () => heard.Add($"counted {Clock.Frame} to {label.Text}"));
+        node.Add(new Follower())
+            .SetTarget(new Node(), new Node().At(3, 0), 0.5f, () => heard.Add($"arrived {Clock.Frame} at {node.Position.X}"));
+        node.Add(new NumberAutoCountEffect { targetText = label })
+            .Play(0, 100, 1, () => heard.Add($"counted {Clock.Frame} to {label.Text}"));
 
         Assert.Equal(["1", "3", "5", "6", "8"], Enumerable.Range(0, 5).Select(_ => game.Step()).Select(_ => label.Text));
         game.Wait(2);

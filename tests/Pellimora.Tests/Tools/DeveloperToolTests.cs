@@ -89,7 +89,9 @@ public sealed class DeveloperToolTests : IDisposable
 
     [Theory]
     [InlineData(LevelPath, "", """commands={"cmd":"get_data","id":0,"params":{"op":"select","from":"accounts","where":{"gid":1}}}""", 400)]
-    [InlineData(LevelPath, "", """commands={"cmd":"get_data","id":0,"params":{"op":"select","from":"spec_game","where":{"gid":"1 or 1"}}}""", 400)]
+    [InlineData(LevelPath, "", """
+        commands={"cmd":"get_data","id":0,"params":{"op":"select","from":"spec_game","where":{"gid":"1 or 1"}}}
+        """, 400)]
     [InlineData(UploadPath, "text/plain", "hello", 400)]
     [InlineData(UploadPath, "multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-data; name=level\r\n\r\n../..", 400)]
     [InlineData(UploadPath, "multipart/form-data; boundary=b", null, 413)]

@@ -55,7 +55,8 @@ public sealed record PickerRun(RunEnding Ending, int MovesLeft = 0, string Fault
 
     static void TakeAnySwap(InputController input)
     {
-        if (BoardPlay.LegalSwaps() is not [_, ..] swaps) throw new InvalidOperationException("The player is left without a move.");
+        if (AutoTestInputController.LegalSwaps() is not [_, ..] swaps)
+            throw new InvalidOperationException("The player is left without a move.");
 
         var (from, to) = Dice.Rules.Pick(swaps);
         input.SwapBlockData(from, to);

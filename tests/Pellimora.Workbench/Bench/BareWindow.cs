@@ -45,7 +45,8 @@ static class BareWindow
             }
 
             for (var i = 0; i < Labels; i++)
-                foreach (var paint in (SKPaint[])[outline, fill]) canvas.DrawText($"Label {i}", 100 * i, 60 + 64 * i, SKTextAlign.Left, font, paint);
+                foreach (var paint in (SKPaint[])[outline, fill])
+                    canvas.DrawText($"Label {i}", 100 * i, 60 + 64 * i, SKTextAlign.Left, font, paint);
             window.Surface.Present();
         }
     }

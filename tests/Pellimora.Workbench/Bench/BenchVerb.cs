@@ -90,7 +90,8 @@ static class BenchVerb
         using var process = Process.Start(start)!;
         var figures = new List<KeyValuePair<string, double>>();
         while (process.StandardOutput.ReadLine()?.Split('=') is { } words)
-            if (words is [var key, var value]) figures.Add(new(key, value == "now" ? sinceLaunch.ElapsedMilliseconds : double.Parse(value)));
+            if (words is [var key, var value])
+                figures.Add(new(key, value == "now" ? sinceLaunch.ElapsedMilliseconds : double.Parse(value)));
 
         process.WaitForExit();
         return process.ExitCode == 0 ? figures : throw new InvalidOperationException($"The part \"{part}\" failed.");

@@ -16,7 +16,8 @@ static class WindowBench
     {
         var folder = Directory.CreateTempSubdirectory("pellimora");
         using var road = IntoALevel().GetEnumerator();
-        DesktopGame.Play(new LaunchOptions(folder.FullName, null, false, BareWindow.Width, BareWindow.Height, 1, null), () => !road.MoveNext());
+        var options = new LaunchOptions(folder.FullName, null, false, BareWindow.Width, BareWindow.Height, 1, null);
+        DesktopGame.Play(options, () => !road.MoveNext());
         folder.Delete(recursive: true);
     }
 

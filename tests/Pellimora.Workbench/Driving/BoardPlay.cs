@@ -126,8 +126,6 @@ public static class BoardPlay
         _ => block.code,
     };
 
-    public static List<(TileSlot First, TileSlot Second)> LegalSwaps() => AutoTestInputController.LegalSwaps();
-
     static bool HasPlayOpened() => PopupManager.Instance.GetActivePopup() is ErrorPopup refusal
         ? throw new InvalidOperationException(refusal.errorMessage.Text)
         : GameManager.Instance.currentState == IN_GAME_STATE.PLAYING;

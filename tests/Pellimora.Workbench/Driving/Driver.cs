@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pellimora.Game.Services;
 using Pellimora.Scenes;
 using Pellimora.Scenes.Tools;
@@ -88,7 +89,7 @@ public sealed class Driver : IDisposable
 
     public Driver Wait(float seconds) => Step((int)MathF.Round(seconds * Clock.FramesPerSecond));
 
-    public Driver Until(Func<bool> condition, float seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public Driver Until(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         App.MakeCurrent();
         for (var frames = 0; !condition(); frames++)

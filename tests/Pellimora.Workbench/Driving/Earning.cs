@@ -1,5 +1,6 @@
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Workbench;
 
@@ -23,7 +24,7 @@ public static class Earning
             while (!game.UntilTurnEnds().IsDecided)
             {
                 foreach (var code in goals.Keys.ToList()) goals[code] = 0;
-                var (first, second) = BoardPlay.LegalSwaps()[0];
+                var (first, second) = AutoTestInputController.LegalSwaps()[0];
                 game.Drag(first, second);
             }
 

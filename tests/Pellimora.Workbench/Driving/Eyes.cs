@@ -17,7 +17,8 @@ public static class Eyes
 
     extension(Driver game)
     {
-        public T Find<T>() where T : class => game.All<T>().FirstOrDefault() ?? throw new InvalidOperationException($"No {typeof(T).Name} is active.");
+        public T Find<T>() where T : class =>
+            game.All<T>().FirstOrDefault() ?? throw new InvalidOperationException($"No {typeof(T).Name} is active.");
 
         public List<T> All<T>() where T : class
         {
@@ -55,5 +56,6 @@ public static class Eyes
     static bool IsOnScreen(Label label) =>
         label is { IsRunning: true, Text: not "" } && WholeScreen.Contains(label.Node.LocalToScreen(label.Node.Rect.Centre));
 
-    static bool IsAtRest(PopupBase popup) => popup is not SimplePopup simple || simple.buttons.Count == 0 || simple.buttons.Any(button => button.Enabled);
+    static bool IsAtRest(PopupBase popup) =>
+        popup is not SimplePopup simple || simple.buttons.Count == 0 || simple.buttons.Any(button => button.Enabled);
 }

@@ -31,7 +31,8 @@ public static class Hands
 
         /// <summary>Clicks the widget that has this caption, or this node name, as soon as there is one.</summary>
         public Driver Click(string captionOrName) =>
-            game.Until(() => game.Widget(captionOrName) is not null, seconds: 10, what: $"a widget \"{captionOrName}\"").Click(game.Widget(captionOrName)!);
+            game.Until(() => game.Widget(captionOrName) is not null, seconds: 10, what: $"a widget \"{captionOrName}\"")
+                .Click(game.Widget(captionOrName)!);
 
         public Driver Drag(Vector2 from, Vector2 to)
         {

@@ -46,7 +46,8 @@ public sealed class MemoryStore : IFileStore
 
     public IReadOnlyList<string> FilesIn(string folder) => [.. Below(folder).Where(steps => steps.Length == 1).Select(steps => steps[0])];
 
-    public IReadOnlyList<string> FoldersIn(string folder) => [.. Below(folder).Where(steps => steps.Length > 1).Select(steps => steps[0]).Distinct()];
+    public IReadOnlyList<string> FoldersIn(string folder) =>
+        [.. Below(folder).Where(steps => steps.Length > 1).Select(steps => steps[0]).Distinct()];
 
     IEnumerable<string[]> Below(string folder)
     {

@@ -7,7 +7,10 @@ public sealed class DeveloperShots : IShotList
 {
     public IEnumerable<Shot> Shots() =>
     [
-        Shot.Of("dev-cheats", () => Driver.WithCheats(string.Join('/', Enumerable.Repeat(". . . . . . . . .", 9))).Click("Rockets").Click("Rope").Wait(1)),
+        Shot.Of("dev-cheats", () => Driver.WithCheats(string.Join('/', Enumerable.Repeat(". . . . . . . . .", 9)))
+            .Click("Rockets")
+            .Click("Rope")
+            .Wait(1)),
         Shot.Of("dev-intro", () => Driver.InTestScene(DeveloperScene.Intro).Enter("Level number", "500").Click("Go").Wait(1)),
         Shot.Of("dev-board", () => Driver.InTestScene(DeveloperScene.Board).Wait(8)),
         Shot.Of("dev-autoplay", AfterASeries),

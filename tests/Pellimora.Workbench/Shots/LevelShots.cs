@@ -1,5 +1,4 @@
 using Pellimora.Game.Data;
-using Pellimora.Game.Flow;
 using SkiaSharp;
 
 namespace Pellimora.Workbench;

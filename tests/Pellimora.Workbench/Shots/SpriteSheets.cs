@@ -28,7 +28,9 @@ public sealed class SpriteSheets : IShotList
         var room = Vector2.Min(cell - new Vector2(Margin, Margin + CaptionHeight), sprite.Size * MostZoom);
         return new Node(sprite.Name,
                 new Node().At(0, CaptionHeight / 2).Sized(room.X, room.Y).With(new Image(sprite) { KeepAspect = true }),
-                new Node().Anchored(Anchors.Bottom, 0, CaptionHeight / 2).Sized(cell.X, CaptionHeight).With(new Label(sprite.Name, Caption)))
+                new Node().Anchored(Anchors.Bottom, 0, CaptionHeight / 2)
+                    .Sized(cell.X, CaptionHeight)
+                    .With(new Label(sprite.Name, Caption)))
             .Sized(cell.X, cell.Y);
     }
 }

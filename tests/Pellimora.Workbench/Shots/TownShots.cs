@@ -16,7 +16,7 @@ public sealed class TownShots : IShotList
         foreach (var code in Episodes)
         {
             yield return Shot.Of($"episode-{code}-before", () => Driver.InTown(code));
-            foreach (var option in Enumerable.Range(0, UISlotItemSelectWindow.Places))
+            foreach (var option in Enumerable.Range(0, DefineValues.SlotItemShowingNum))
                 yield return Shot.Of($"episode-{code}-after-{option + 1}", () => Driver.InTown(code, Everything, option).Wait(1.5f));
             yield return Shot.Film($"episode-{code}-motion", 3, () => Driver.InTown(code, Everything));
             yield return Shot.Of($"episode-{code}-poses", () => PoseSheet.Over(Driver.InTown(code)));

@@ -1,5 +1,6 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Workbench;
 
@@ -59,7 +60,7 @@ public static class BoardSoak
 
     static void Act(Driver game, Dice dice, List<string> actions)
     {
-        var swaps = BoardPlay.LegalSwaps();
+        var swaps = AutoTestInputController.LegalSwaps();
         if (swaps.Count == 0) throw new InvalidOperationException("The player is left without a move.");
 
         if (dice.OneIn(7))

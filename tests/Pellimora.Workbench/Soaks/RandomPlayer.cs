@@ -1,6 +1,7 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Flow;
 using Pellimora.Game.Lobby;
+using Pellimora.Game.Tools;
 
 namespace Pellimora.Workbench;
 
@@ -104,7 +105,7 @@ sealed class RandomPlayer(Dice dice)
     void MakeAMove(Driver game)
     {
         if (GameManager.Instance.currentState != IN_GAME_STATE.PLAYING || !TurnCompleteController.IS_TURN_COMPLETE) return;
-        if (game.IsDecided || BoardPlay.LegalSwaps() is not { Count: > 0 } swaps) return;
+        if (game.IsDecided || AutoTestInputController.LegalSwaps() is not { Count: > 0 } swaps) return;
 
         var level = IngameDataStorage.Instance;
         level.moveCount.Value = Math.Min(level.moveCount.Value, dice.Range(1, 6));

@@ -1,5 +1,3 @@
-using Pellimora.Game.Board;
-
 namespace Pellimora.Game.Blocks;
 
 /// <summary>Shows the mouths of a pipe at the ends of its run.</summary>

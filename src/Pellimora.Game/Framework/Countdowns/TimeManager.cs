@@ -36,7 +36,8 @@ public static class TimeManager
 
     public static void AddTickListener(string key, Action<float> tickLisener) => getTimeCounter(key)?.AddIntervalListener(tickLisener);
 
-    public static void RemoveTickListener(string key, Action<float> tickLisener) => getTimeCounter(key)?.RemoveIntervalListener(tickLisener);
+    public static void RemoveTickListener(string key, Action<float> tickLisener) =>
+        getTimeCounter(key)?.RemoveIntervalListener(tickLisener);
 
     public static void Remove(string key)
     {

@@ -40,8 +40,6 @@ public class UICollectionView : Component
         set => (data, Dirty, layout.InstantLayout) = (value, true, true);
     }
 
-    public void Relayout() => Dirty = true;
-
     public void UpdateAllCellsData()
     {
         foreach (var shown in cells)
@@ -73,7 +71,8 @@ public class UICollectionView : Component
     {
         if (!Input.PointerIsDown) StopDrag();
         else if (data.Count == 0) return;
-        else if (dragState == DragState.None && Input.PointerPressed) (dragState, lastScreenPos) = (DragState.Starting, Input.PointerPosition);
+        else if (dragState == DragState.None && Input.PointerPressed)
+            (dragState, lastScreenPos) = (DragState.Starting, Input.PointerPosition);
         else if (dragState != DragState.None && Input.PointerMoved) Drag();
     }
 

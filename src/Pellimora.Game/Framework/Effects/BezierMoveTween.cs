@@ -5,18 +5,11 @@ public class BezierMoveTween : Component
 {
     /// <param name="height">How far the way bows out.</param>
     /// <param name="isLeft">Bows to the left of the direction of travel, else to the right.</param>
-    public virtual void PlayBezier(Vector2 from, Vector2 to, float height, float duration, Action? onComplete, float midRate = 0.5f, bool isLeft = true)
-    {
-        if (CheckSamePositionStartAndEnd(from, to, duration, onComplete)) return;
-        Node.MoveAlongWorld([ControlPoint(from, to, height, midRate, isLeft), to], duration).Eased(Ease.Linear).OnComplete(onComplete);
-    }
-
-    /// <inheritdoc cref="PlayBezier"/>
-    public virtual void PlayLocalBezier(
+    public virtual void PlayBezier(
         Vector2 from, Vector2 to, float height, float duration, Action? onComplete, float midRate = 0.5f, bool isLeft = true)
     {
         if (CheckSamePositionStartAndEnd(from, to, duration, onComplete)) return;
-        Node.MoveAlong([ControlPoint(from, to, height, midRate, isLeft), to], duration).Eased(Ease.Linear).OnComplete(onComplete);
+        Node.MoveAlongWorld([ControlPoint(from, to, height, midRate, isLeft), to], duration).Eased(Ease.Linear).OnComplete(onComplete);
     }
 
     static Vector2 ControlPoint(Vector2 from, Vector2 to, float height, float midRate, bool isLeft)

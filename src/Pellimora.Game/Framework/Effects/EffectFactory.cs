@@ -11,7 +11,9 @@ public sealed class EffectFactory : Component
     /// <summary>The effects that are out, oldest first.</summary>
     public IReadOnlyList<Node> ActiveEffects => _activatedEffect;
 
-    /// <summary>An active effect under the pool's node. A name that the pool lacks is a fault, and gives a blank that ends at once.</summary>
+    /// <summary>
+    /// An active effect under the pool's node. A name that the pool lacks is a fault, and gives a blank that ends at once.
+    /// </summary>
     public Node GetEffectByName(string name)
     {
         var effect = FwPoolManager.Instance.HasEffect(name) ? FwPoolManager.Instance.GetEffect(name) : Blank(name);

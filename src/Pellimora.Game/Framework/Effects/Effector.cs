@@ -13,8 +13,6 @@ public sealed class Effector : Component
     /// <summary>The time after which <see cref="Play()"/> completes.</summary>
     public float duration { get; init; }
 
-    public Node? childContainer { get; init; }
-
     /// <summary>For each trigger that completes, the time in its clip at which it does. Infinity means the clip's end.</summary>
     public IReadOnlyDictionary<string, float> triggerAndEndTimeDic { get; init; } = new Dictionary<string, float>();
 
@@ -37,8 +35,6 @@ public sealed class Effector : Component
 
     public void RemoveListener() => _onComplete = null;
 
-    public void AddChild(Node child) => child.SetParent(childContainer ?? Node);
-
     protected override void OnCreated()
     {
         _animator = Node.Get<Animator>();
@@ -49,7 +45,8 @@ public sealed class Effector : Component
             if (_animator.Recipes?.ContainsKey(trigger) == true) continue;
 
             hasEventClips.Add(trigger);
-            if (_animator.Clips.Values.FirstOrDefault(clip => clip.Name == ClipPrefix + trigger) is { } clip) clip.At(endTime, OnEffectComplete);
+            if (_animator.Clips.Values.FirstOrDefault(clip => clip.Name == ClipPrefix + trigger) is { } clip)
+                clip.At(endTime, OnEffectComplete);
             else Log.Error("It's not match trigger of Animation name in Effector Class");
         }
     }

@@ -15,6 +15,4 @@ public sealed class TweenPathControl : Component
         if (index < 0 || index >= wayPoints.Length) Log.Error("Index is wrong");
         else wayPoints[index] = new Vector2(x, y);
     }
-
-    public void SetDestinationObject(Node destination) => wayPoints[^1] = destination.WorldPosition;
 }

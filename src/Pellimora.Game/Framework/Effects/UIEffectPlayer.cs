@@ -11,8 +11,6 @@ public class UIEffectPlayer : Component
 
     public bool playWithChild { get; init; } = true;
 
-    public bool IsPlayingEffect => particle is { IsPlaying: true };
-
     IEnumerable<Particles> Systems => particle is null ? [] : playWithChild ? particle.Node.GetAllWithin<Particles>() : [particle];
 
     public void PoolSetting(bool createFromPool) => CreatedFromPool = createFromPool;

@@ -14,6 +14,4 @@ sealed class Listeners<TListener> where TListener : Delegate
     }
 
     public void Remove(string name, TListener listener) => byName[name] = Array.FindAll(Of(name), other => !other.Equals(listener));
-
-    public void RemoveAll(string name) => byName.Remove(name);
 }

@@ -13,8 +13,6 @@ public static class SignalManager<T>
 
     public static void RemoveListener(string signalName, Action<T> listener) => Signals.Value.Remove(signalName, listener);
 
-    public static void RemoveAllListener(string signalName) => Signals.Value.RemoveAll(signalName);
-
     public static void Notify(string signalName, T data)
     {
         foreach (var listener in Signals.Value.Of(signalName))

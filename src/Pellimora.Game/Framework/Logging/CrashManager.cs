@@ -7,7 +7,8 @@ public sealed class CrashManager : Component
 
     public static void CaptureLog(LogMessage message)
     {
-        if (message.Kind is LogKind.Error or LogKind.Exception) Filelogger.ErrorLog($"{message.Text}\n{message.StackTrace}\n{DeviceReport()}\n");
+        if (message.Kind is LogKind.Error or LogKind.Exception)
+            Filelogger.ErrorLog($"{message.Text}\n{message.StackTrace}\n{DeviceReport()}\n");
     }
 
     /// <summary>The runtime's last word before the process ends. It may come on any thread.</summary>

@@ -3,34 +3,12 @@ namespace Pellimora.Game.Framework;
 /// <summary>Idle copies of templates, reused first in, first out. The pool goes with its scene.</summary>
 public sealed class ObjectPool : Component
 {
-    public enum StartupPoolMode
-    {
-        WhenCreated,
-        OnFirstFrame,
-        CallManually,
-    }
-
-    public sealed record StartupPool(Template Template, int Size);
-
     readonly Dictionary<Template, List<Node>> _pooledObjects = [];
     readonly Dictionary<Node, Template> _spawnedObjects = [];
-    bool _startupPoolsCreated;
-
-    public IReadOnlyList<StartupPool> StartupPools { get; init; } = [];
-    public StartupPoolMode TheStartupPoolMode { get; init; }
 
     public static ObjectPool Instance => Published<ObjectPool>.OrNull
         ?? App.Stage.Find<ObjectPool>()
         ?? App.Stage.Add(new Node(nameof(ObjectPool)).With(new ObjectPool())).Require<ObjectPool>();
-
-    public static void CreateStartupPools()
-    {
-        var pool = Instance;
-        if (pool._startupPoolsCreated) return;
-
-        pool._startupPoolsCreated = true;
-        foreach (var (template, size) in pool.StartupPools) CreatePool(template, size);
-    }
 
     /// <summary>Gives a template a pool with so many idle copies. One that has a pool is left as it is.</summary>
     public static void CreatePool(Template? template, int size)
@@ -66,45 +44,11 @@ public sealed class ObjectPool : Component
         else obj.Destroy();
     }
 
-    /// <summary>Takes back every copy that is out: of one template, or of all.</summary>
-    public static void RecycleAll(Template? template = null)
-    {
-        foreach (var copy in GetSpawned(template)) Recycle(copy);
-    }
+    public static int CountPooled(Template template) => Instance._pooledObjects.GetValueOrDefault(template)?.Count ?? 0;
 
-    public static bool IsSpawned(Node obj) => Instance._spawnedObjects.ContainsKey(obj);
+    public static int CountSpawned(Template template) => Instance._spawnedObjects.Values.Count(spawned => spawned == template);
 
-    public static List<Node> GetPooled(Template template) => [.. Instance._pooledObjects.GetValueOrDefault(template) ?? []];
-
-    public static List<Node> GetSpawned(Template? template) =>
-        [.. Instance._spawnedObjects.Where(entry => template is null || entry.Value == template).Select(entry => entry.Key)];
-
-    public static int CountPooled(Template template) => GetPooled(template).Count;
-
-    public static int CountSpawned(Template template) => GetSpawned(template).Count;
-
-    public static void DestroyPooled(Template template)
-    {
-        foreach (var copy in GetPooled(template)) copy.Destroy();
-        Instance._pooledObjects.GetValueOrDefault(template)?.Clear();
-    }
-
-    public static void DestroyAll(Template template)
-    {
-        RecycleAll(template);
-        DestroyPooled(template);
-    }
-
-    protected override void OnCreated()
-    {
-        Published<ObjectPool>.Set(this);
-        if (TheStartupPoolMode == StartupPoolMode.WhenCreated) CreateStartupPools();
-    }
-
-    protected override void OnStarted()
-    {
-        if (TheStartupPoolMode == StartupPoolMode.OnFirstFrame) CreateStartupPools();
-    }
+    protected override void OnCreated() => Published<ObjectPool>.Set(this);
 
     void Park(Node copy, Template template)
     {

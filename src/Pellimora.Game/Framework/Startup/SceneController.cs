@@ -32,8 +32,6 @@ public sealed class SceneController : Component
 
     public static bool IsSwitching => mainController?.isSwitching ?? false;
 
-    public static bool IsActivated => mainController is not null;
-
     static SceneController? mainController => Published<SceneController>.OrNull;
 
     /// <summary>Asks for a switch. It is ignored during another switch, and for the scene in force.</summary>

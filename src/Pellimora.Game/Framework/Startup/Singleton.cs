@@ -21,8 +21,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     public static bool HasInstance => _instance.Value is { IsAlive: true };
 
-    public static bool IsDestroyed => !HasInstance;
-
     protected override void OnDestroyed()
     {
         _instance.Value = null;

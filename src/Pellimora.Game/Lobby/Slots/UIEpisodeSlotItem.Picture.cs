@@ -42,7 +42,7 @@ public sealed partial class UIEpisodeSlotItem
     /// <summary>Shows the prop of an option, or with -1 of the saved choice. See <see cref="SlotProp"/> for who has one.</summary>
     public void SetEpisode2Wing(int idx)
     {
-        if (SlotProp.Named(MySlotInfo.itemName) is not { } prop || idx is < SavedChoice or >= UISlotItemSelectWindow.Places) return;
+        if (SlotProp.Named(MySlotInfo.itemName) is not { } prop || idx is < SavedChoice or >= DefineValues.SlotItemShowingNum) return;
 
         RemoveProp();
         var option = idx == SavedChoice ? MySlotInfo.GetCurrentSelectedItemIdx : idx;

@@ -5,8 +5,6 @@ namespace Pellimora.Game.Lobby;
 /// <summary>The town's one option window. It shows a slot's options and reports to that slot what the player does.</summary>
 public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
 {
-    public const int Places = 3;
-
     const int MiddlePlace = 1;
 
     Action<int>? currentSelectAction;
@@ -28,7 +26,7 @@ public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
 
     public void OpenSlotItemSelectWindow(DecorationItemSlot slotInfo, Action<int> onSelectItem)
     {
-        MarkPlace(Math.Clamp(slotInfo.GetCurrentSelectedItemIdx, 0, Places - 1));
+        MarkPlace(Math.Clamp(slotInfo.GetCurrentSelectedItemIdx, 0, DefineValues.SlotItemShowingNum - 1));
         currentSelectAction = onSelectItem;
         goUIObjects.Active = true;
         Init(slotInfo);
@@ -84,7 +82,7 @@ public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
     {
         (Slot, nCurrentSlotIdx) = (slotInfo, slotInfo.SlotIndex);
         var isMiddleOnly = slotInfo.slotCategory == DecorationItemSlotInfo.MiddleOnlyCategory;
-        for (var place = 0; place < Places; place++)
+        for (var place = 0; place < DefineValues.SlotItemShowingNum; place++)
         {
             imageSelectableBG[place].Active = !isMiddleOnly || place == MiddlePlace;
             imageSelectable[place].Sprite = slotInfo.GetSlotDecorationIcon(place);

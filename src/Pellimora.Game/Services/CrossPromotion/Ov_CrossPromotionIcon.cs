@@ -6,7 +6,8 @@ public sealed class Ov_CrossPromotionIcon : Component
     public required Button button { get; init; }
     public required Image iconImage { get; init; }
 
-    protected override void OnCreated() => button.Clicked += () => PopupManager.Instance.ShowPopup(PopupLibrary.Instance.CrossPromotionPopup);
+    protected override void OnCreated() =>
+        button.Clicked += () => PopupManager.Instance.ShowPopup(PopupLibrary.Instance.CrossPromotionPopup);
 
     protected override void OnStarted()
     {

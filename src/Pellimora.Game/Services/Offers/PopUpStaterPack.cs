@@ -16,7 +16,8 @@ public sealed class PopUpStaterPack : PopUpForIngame
     public required Label txtTime { get; init; }
     public required Label txtPrice { get; init; }
 
-    public static string MinutesText(float seconds) => $"{(int)Math.Max(seconds, 0) / 60:00}m";
+    public static string MinutesText(float seconds) =>
+        TimeManager.MakeTwoDigit((int)Math.Max(seconds, 0) / 60, new()).Append('m').ToString();
 
     public void Buy()
     {

@@ -23,13 +23,3 @@ public sealed class AutoPlayer : Component
         if (picker.inputController.CurrentState == INPUT_STATE.DEFAULT) picker.PlayAnyhow();
     }
 }
-
-/// <summary>Ends each step of a level's tutorial as soon as it shows.</summary>
-public sealed class TutorialSkipper : Component
-{
-    protected override void Update()
-    {
-        if (GameManager.Instance.getController<InputController>().CurrentState == INPUT_STATE.TUTORIAL)
-            TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
-    }
-}

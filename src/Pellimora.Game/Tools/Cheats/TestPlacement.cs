@@ -22,9 +22,12 @@ static class TestPlacement
 
     public static void Cover(string code, int col, int row)
     {
-        if (CellAt(col, row) is { } cell && cell.GetBlockCover() is null) cell.AddBlockCover(BlockFactory.Instance.GetBlock<BlockCover>(code));
+        if (CellAt(col, row) is { } cell && cell.GetBlockCover() is null)
+            cell.AddBlockCover(BlockFactory.Instance.GetBlock<BlockCover>(code));
     }
 
     static TileSlot? CellAt(int col, int row) =>
-        TurnCompleteController.IS_TURN_COMPLETE && MapDataManager.Instance.getTileSlot(col, row) is { CanHoldBlock: true } cell ? cell : null;
+        TurnCompleteController.IS_TURN_COMPLETE && MapDataManager.Instance.getTileSlot(col, row) is { CanHoldBlock: true } cell
+            ? cell
+            : null;
 }

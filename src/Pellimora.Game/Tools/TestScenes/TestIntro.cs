@@ -31,7 +31,8 @@ public sealed class TestIntro : Component
 
     public void ShowReviewPopUp() => PopupManager.Instance.ShowPopup(PopupLibrary.Instance.ReviewPopup, showAfterActiveIsClosed: false);
 
-    public void ShowStaterPackPopUp() => PopupManager.Instance.ShowPopup(PopupLibrary.Instance.PopUpStaterPack, showAfterActiveIsClosed: false);
+    public void ShowStaterPackPopUp() =>
+        PopupManager.Instance.ShowPopup(PopupLibrary.Instance.PopUpStaterPack, showAfterActiveIsClosed: false);
 
     protected override void OnStarted()
     {

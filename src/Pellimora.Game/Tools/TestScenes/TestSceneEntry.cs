@@ -3,15 +3,6 @@ using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Tools;
 
-/// <summary>Presses the title's start button, so that a test scene opens by itself with the player's data loaded.</summary>
-public sealed class TitleSkipper : Component
-{
-    protected override void Update()
-    {
-        if (Node.Require<LoginScene>() is { startButton.Active: true } title) title.OnStartButtonClick();
-    }
-}
-
 /// <summary>Does for a test scene what the lobby would: it takes away the title and the blocker, and chooses the player's level.</summary>
 public sealed class TestSceneEntry : Component
 {

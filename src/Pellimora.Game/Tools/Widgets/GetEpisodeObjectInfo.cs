@@ -7,7 +7,8 @@ public sealed class GetEpisodeObjectInfo : Component
     public void ShowInfo()
     {
         var shown = Node.Children.Select((child, index) => (Name: child.Get<Image>()?.Sprite?.Name, index, child.Position));
-        foreach (var (name, index, position) in shown.Where(entry => entry.Name is not null).OrderBy(entry => entry.Name, StringComparer.Ordinal))
+        foreach (var (name, index, position) in
+                 shown.Where(entry => entry.Name is not null).OrderBy(entry => entry.Name, StringComparer.Ordinal))
             Log.Info($"{name} {index} {position}");
     }
 }

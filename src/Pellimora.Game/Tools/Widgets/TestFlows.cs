@@ -8,7 +8,8 @@ public sealed class TestFlows : Component
     public int m_numberOfCells { get; init; } = 10;
     public int m_groupSizes { get; init; } = 10;
 
-    protected override void OnStarted() => m_coverFlow.Data = [.. Enumerable.Range(0, m_numberOfCells).Select(i => new UiCellData(ColourOf(i)))];
+    protected override void OnStarted() =>
+        m_coverFlow.Data = [.. Enumerable.Range(0, m_numberOfCells).Select(i => new UiCellData(ColourOf(i)))];
 
     Color ColourOf(int index) => m_colourData.Count == 0 ? Color.White : m_colourData[index / m_groupSizes % m_colourData.Count];
 }

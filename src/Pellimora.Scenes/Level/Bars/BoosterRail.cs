@@ -1,5 +1,4 @@
 using Pellimora.Game.Blocks;
-using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 using static Pellimora.Engine.Ease;
 

@@ -14,7 +14,7 @@ public static class OptionWindowLayout
 
     public static Node Node(out UISlotItemSelectWindow window)
     {
-        var places = Enumerable.Range(0, UISlotItemSelectWindow.Places).Select(Option).ToArray();
+        var places = Enumerable.Range(0, DefineValues.SlotItemShowingNum).Select(Option).ToArray();
         var marker = new Node("Marker", new Node("Tick", Kit.Picture("icon_tick", 68)).At(CardSize / 2 - 18, CardSize / 2 - 14));
         var content = Motions.PoppingIn(Kit.Row(26,
             Kit.RoundButton("icon_close", Tone.Danger, out var cancel, 128).Named("Cancel"),
