@@ -32,14 +32,32 @@ public static class Story
         }
 
         /// <summary>Starts the first task on offer: from the task list, or where there is none by dragging its icon.</summary>
-        public Driver StartTask()
+        public Driver StartTask() =>
+            game.StartTaskWithin(int.MaxValue) ? game : throw new InvalidOperationException("No task is on offer.");
+
+        /// <summary>Starts the first task on offer whose price, as the list or the icon shows it, is at most so many coins.</summary>
+        /// <returns>Whether there was one. Otherwise the town is left as it was.</returns>
+        public bool StartTaskWithin(int coins)
         {
             if (DataManager.CurrentEnteredEpisodeType == EPISODE_TYPE.CAREER)
-                return game.Click("Tasks").Wait(2.2f).Click(game.All<UIEpisodeTaskListItem>()[0].Node.Require<Button>()).Wait(BarsTime);
+            {
+                var rows = game.Click("Tasks").Wait(2.2f).All<UIEpisodeTaskListItem>().FindAll(row => row.currentObj.Active);
+                if (rows.Find(row => int.Parse(row.txtPrice.Text) <= coins) is not { } row)
+                {
+                    game.Click("Close").Wait(BarsTime);
+                    return false;
+                }
 
-            var slot = game.All<UIEpisodeSlotItem>().First(slot => slot.currentState == EnumEpisodeSlotState.IconActivated);
+                game.Click(row.Node.Require<Button>()).Wait(BarsTime);
+                return true;
+            }
+
+            var icons = game.All<UIEpisodeSlotItem>().FindAll(slot => slot.currentState == EnumEpisodeSlotState.IconActivated);
+            if (icons.Find(slot => int.Parse(slot.textPrice.Text) <= coins) is not { } slot) return false;
+
             game.Click(slot.goIconActivated.GetAllWithin<Button>()[0]).Wait(BarsTime);
-            return game.Drag(slot.slotIconDrag.Node.ScreenPosition, game.Find<UIDropArea>().Node.ScreenPosition).Wait(BarsTime);
+            game.Drag(slot.slotIconDrag.Node.ScreenPosition, game.Find<UIDropArea>().Node.ScreenPosition).Wait(BarsTime);
+            return true;
         }
 
         /// <summary>Takes the option on show, if the task has any, and waits for the task's cutscene.</summary>

@@ -13,15 +13,18 @@ public static class BoardInspection
     /// <summary>The goals that are never added to, so that what is left to collect is what is left on the board.</summary>
     static readonly string[] FiniteGoals = ["ot", "ocu", "opo1", "cherry", "oac1", "oro1", "bubble"];
 
-    static IReadOnlyList<TileSlot> Cells => MapDataManager.Instance.GetAllSlots();
+    static MapDataManager Map => MapDataManager.Instance;
+    static IReadOnlyList<TileSlot> Cells => Map.GetAllSlots();
     static IEnumerable<Block> Standing => Cells.Select(cell => cell.getBlock()).OfType<Block>();
     static IEnumerable<Block> Covers => Cells.Select(cell => cell.GetBlockCover()).OfType<Block>();
 
-    /// <summary>No lock is held, every block is on its cell or in the pool, and nothing can still fall.</summary>
+    /// <summary>No lock is held, every block is on its cell or in the pool, nothing can still fall, and no match is left.</summary>
     public static void CheckTurnIsOver()
     {
         Require(!DropController.Instance.Pending.Any(), $"The turn is still held by {DropController.Instance.Pending.FirstOrDefault()}");
         foreach (var cell in Cells) CheckCell(cell);
+        foreach (var cell in Cells) CheckFilled(cell);
+        foreach (var cell in Cells) CheckUnmatched(cell);
 
         var stray = BlockFactory.Instance.ActiveBlocks.Except(Standing).Except(Covers)
             .FirstOrDefault(block => block.Node.Sorting?.Layer != GameDefine.BLOCK_COLLECT_MOVE_LAYER);
@@ -87,6 +90,45 @@ public static class BoardInspection
         Require(block.currentDropState == BLOCK_DROP_STATE.IDLE, $"{which} is still moving");
         Require(block.dropper is not { HasSomewhereToFall: true }, $"{which} can still fall");
     }
+
+    /// <summary>
+    /// Judged from the cells alone, not by asking the blocks: an empty cell has no block that could fall straight into it, through
+    /// any pipes, and none that could slide into it from beside the cell above it, if that one lets nothing through.
+    /// </summary>
+    static void CheckFilled(TileSlot cell)
+    {
+        if (cell is not { currentState: TILE_SLOT_STATE.OPEN, blockSpawner: null } || !cell.IsEmpty()) return;
+
+        var where = $"{cell.col},{cell.row}";
+        var above = Enumerable.Range(cell.row + 1, GameDefine.MAX_ROW).Select(row => Map.getTileSlot(cell.col, row))
+            .TakeWhile(other => other is not null).FirstOrDefault(other => !other!.IsSleep);
+        var falling = above?.getBlock();
+        Require(falling is not { IsDropEnableBlock: true }, $"The cell {where} is empty under a {falling?.code} that can fall into it");
+
+        if (Map.getTileSlot(cell.col, cell.row + 1) is not { } over || !LetsNothingThrough(over)) return;
+
+        foreach (var side in (int[])[-1, 1])
+        {
+            var beside = Map.getTileSlot(cell.col + side, cell.row + 1)?.getBlock();
+            Require(beside is not { IsDropEnableBlock: true }, $"The cell {where} is empty beside a {beside?.code} that can slide into it");
+        }
+    }
+
+    /// <summary>No three blocks that can match, of one colour, stand in a row or a column from this cell on.</summary>
+    static void CheckUnmatched(TileSlot cell)
+    {
+        if (cell.getBlock() is not { IsMatchingBlock: true, Matching_Code: not "" and var colour }) return;
+
+        foreach (var (col, row) in (Coordi[])[new(1, 0), new(0, 1)])
+        {
+            var run = Enumerable.Range(1, 2).Select(step => Map.getTileSlot(cell.col + col * step, cell.row + row * step)?.getBlock());
+            var isMatch = run.All(block => block is { IsMatchingBlock: true } && block.Matching_Code == colour);
+            Require(!isMatch, $"Three {colour} stand in a {(row == 0 ? "row" : "column")} from {cell.col},{cell.row}");
+        }
+    }
+
+    static bool LetsNothingThrough(TileSlot cell) =>
+        cell.currentState == TILE_SLOT_STATE.BLOCKING || cell.getBlock() is { IsDropEnableBlock: false };
 
     static void Require(bool holds, string breach)
     {

@@ -4,7 +4,7 @@ using Pellimora.Server;
 namespace Pellimora.Workbench;
 
 /// <summary>What the device and the server have to agree on.</summary>
-sealed record Holdings(int Level, int Coins, int Jewels, string Items, string CareerSlots)
+public sealed record Holdings(int Level, int Coins, int Jewels, string Items, string CareerSlots)
 {
     /// <summary>The jewels of an episode that are yet to be claimed count, since the server has credited them.</summary>
     public static Holdings OnDevice()
