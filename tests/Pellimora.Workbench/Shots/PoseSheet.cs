@@ -19,17 +19,27 @@ public static class PoseSheet
         var columns = 2 * (int)MathF.Ceiling(MathF.Sqrt(pictures.Count * Screen.Width / Screen.Height) / 2);
         var cell = Screen.Size / new Vector2(columns, MathF.Ceiling((float)pictures.Count / columns));
         var sheet = Canvas.Overlay("Poses", OverlayOrder.Platform, new Node().Filling().With(new Box(Color.Hex(0x7fae8c))));
+        App.Stage.Add(sheet);
+
+        // A picture is measured once it is on the stage, where its parts have taken their poses: one that walks or pecks must fit as it is drawn.
         foreach (var (index, picture) in pictures.Index())
         {
-            var min = picture.Children.Select(part => part.Position + part.Rect.Min).Aggregate(Vector2.Min);
-            var max = picture.Children.Select(part => part.Position + part.Rect.Max).Aggregate(Vector2.Max);
+            sheet.Holding(picture);
+            var min = picture.Children.SelectMany(Corners).Aggregate(Vector2.Min);
+            var max = picture.Children.SelectMany(Corners).Aggregate(Vector2.Max);
             var scale = Math.Min(cell.X / (max - min).X, cell.Y / (max - min).Y);
             var middle = (new Vector2(index % columns, index / columns) + new Vector2(0.5f)) * cell - Screen.Size / 2;
-            sheet.Holding(picture.Scaled(scale).At(middle - scale * (min + max) / 2));
+            picture.Scaled(scale).At(middle - scale * (min + max) / 2);
         }
 
-        App.Stage.Add(sheet);
         return game;
+    }
+
+    static IEnumerable<Vector2> Corners(Node part)
+    {
+        var pose = Matrix3x2.CreateScale(part.Scale) * Matrix3x2.CreateRotation(part.Rotation * MathF.PI / 180) * Matrix3x2.CreateTranslation(part.Position);
+        var rect = part.Rect;
+        return new[] { rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y) }.Select(corner => Vector2.Transform(corner, pose));
     }
 
     static List<ScenePart> Parts(DecorationItemSlot slot, DecorationItemDetail item, int index) =>
