@@ -15,12 +15,13 @@ public sealed class InitScene : Component
         DefineValues.Version = int.Parse(string.Concat(App.Version.Where(char.IsAsciiDigit)));
         SDKInitializer.CreateSDKInitializer();
         _ = NetworkClient.Instance;
-        Ov_CrossPromotionBase.Instance?.RequestCrossPromotionInfo(
-            CrossPromotionForSandovielLife.apiAddr, GameSettings.Current.crossPromotionKey, "get_xpm_info");
     }
 
+    // By the first frame every component of the scene has been made, the cross-promotion service among them.
     protected override void OnStarted()
     {
+        Ov_CrossPromotionBase.Instance?.RequestCrossPromotionInfo(
+            CrossPromotionForSandovielLife.apiAddr, GameSettings.Current.crossPromotionKey, "get_xpm_info");
         SceneController.SwitchScene(EnumSceneNames._1_Login);
     }
 }

@@ -47,24 +47,21 @@ public sealed class SceneController : Component
     public static void ActivateScene() => mainController?.sceneLoadTask?.AllowActivation = true;
 
     /// <summary>Forgets the player and everything on screen, and begins again in a fresh login scene.</summary>
-    public static void ResetAndRestartGame()
-    {
-        DataManager.ResetUserInfo();
-        Restart();
-    }
+    public static void ResetAndRestartGame() => Restart(forgetPlayer: true);
 
     /// <summary>Begins again at the title, but keeps the player's record until a login replaces it.</summary>
     public static void LogInAgain()
     {
         NetworkClient.Instance.Core.FailUnanswered();
         DataManager.Instance.SaveAllDataToFile();
-        Restart();
+        Restart(forgetPlayer: false);
     }
 
-    static void Restart()
+    static void Restart(bool forgetPlayer)
     {
         AssetBundleDataManager.Instance.ClearAll();
         PopupManager.Instance.ClearAll();
+        if (forgetPlayer) DataManager.ResetUserInfo();
         if (UILoadingBlocker.HasInstance) UILoadingBlocker.Instance.Dismiss();
 
         foreach (var kept in App.Stage.FindAll<DoNotDestroyObjects>())
