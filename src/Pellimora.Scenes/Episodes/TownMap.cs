@@ -8,13 +8,16 @@ public static class TownMap
     const string Sprite = "town_map";
     const float HopTime = 1.1f;
 
-    /// <summary>The paved rounds in content/art/town/map.svg.</summary>
-    static readonly Vector2[] Pins = [new(-490, -290), new(-300, 50), new(130, -310), new(260, -50), new(720, -10)];
+    /// <summary>Where each pin stands in the pins' view; any further pin stands on the last.</summary>
+    static readonly Vector2[] Pins = [new(-650, 122), new(412, 50), new(-133, 380), new(621, 330), new(-455, 108)];
+
+    /// <summary>Where the pins' view sits on the map, so that the pins stand on the paved rounds of content/art/town/map.svg.</summary>
+    static readonly Vector2 PinsAt = new(0, -440);
 
     /// <summary>The middle of each episode's part of the map, and of the misty part beyond the barrier.</summary>
-    static readonly Vector2[] Landmarks = [new(-700, -160), new(-520, 205), new(570, -260), new(500, 150)];
+    static readonly Vector2[] Landmarks = [new(-705, -290), new(700, -320), new(170, 90), new(705, 90)];
 
-    static readonly Vector2 Mist = new(700, 170);
+    static readonly Vector2 Mist = new(-400, 70);
     static readonly Vector2 PictureSize = new(680, 460);
     static readonly string[] Neighbours = ["helen_head", "peter_head", "olivia_head", "principal_head"];
 
@@ -23,7 +26,7 @@ public static class TownMap
         var pins = new UIEpisodeItemsView { episodeSelectItem = new("Pin", Pin), pinPositions = Pins };
         return EpisodeSelection.Window(new UIEpisodeSelectWindow { pinItemsView = pins },
             new Node("Map").With(new Image(Sprite)),
-            new Node("Pins").With(pins));
+            new Node("Pins").At(PinsAt).With(pins));
     }
 
     public static Node Popup()
