@@ -29,6 +29,7 @@ public sealed class EpisodeSelectPopup : DefaultPopup
         objComplete.Active = data?.IsClear() == true;
         if (data is null)
         {
+            myLog.LogError("dltkdgkdk");
             card.textTitle.Text = UIEpisodeCard.ComingSoon;
             card.textDesc.Text = "The game is currently in development. Please wait for the next update. Thank you for your patience.";
             return;

@@ -73,6 +73,7 @@ public sealed class UIEpisodeCard : Component
     void Download(int no, int sub)
     {
         isDownloading = true;
+        Log.Info($"Download start : episode {no}-{sub}");
         ShowDownload(0, "");
         EpisodeAssetManager.StartDownloadEpisodeData(no, sub, OnProgress, OnCompleteDownload);
     }

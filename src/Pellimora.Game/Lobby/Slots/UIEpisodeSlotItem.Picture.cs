@@ -46,6 +46,7 @@ public sealed partial class UIEpisodeSlotItem
 
         RemoveProp();
         var option = idx == SavedChoice ? MySlotInfo.GetCurrentSelectedItemIdx : idx;
+        if (MySlotInfo.itemName == SlotProp.Wings) myLog.Log($"idx{option}");
         if (MySlotInfo.itemList.ElementAtOrDefault(option)?.prop is not { } parts) return;
 
         propObj = ShowParts(parts, Node).At(prop.Position);

@@ -33,7 +33,10 @@ public sealed class UICharacterSpeaking : UIObjectWithEffectBase
         messageText.Text = LocalizationText.GetText(info.textKey);
         Speaker = null;
         foreach (var (image, character) in characterImage.Zip(info.choosableScript.charNameList))
+        {
+            if (character != EnumCharacter.None) myLog.Log($"{character} : {info.characterName}");
             ShowPortrait(image, $"{character}", info.characterName);
+        }
         tweenTextBaloon.ScaleTo(1, GrowTime);
         tweenCharacter.ScaleTo(1, GrowTime).OnComplete(() => isAbleToSkip = true);
     }
@@ -62,7 +65,8 @@ public sealed class UICharacterSpeaking : UIObjectWithEffectBase
         base.OnCreated();
         (defaultTextBaloonScale, defaultCharacterScale) = (tweenTextBaloon.Scale, tweenCharacter.Scale);
         AssetBundleDataManager.Instance
-            .GetAssetBundle(AssetBundleDataManager.CharacterAtlasBundle, null, bundle => characterAtlas = bundle?.Atlas);
+            .GetAssetBundle(AssetBundleDataManager.CharacterAtlasBundle, progress => myLog.Log($"{progress}"),
+                bundle => characterAtlas = bundle?.Atlas);
     }
 
     void ShowPortrait(Image image, string portrait, string speakerKey)

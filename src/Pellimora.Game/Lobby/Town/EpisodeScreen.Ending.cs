@@ -25,7 +25,11 @@ public abstract partial class EpisodeScreen
         CheckScreenShotButtonActive();
     }
 
-    void PlayEpilogueEffect() => Town.uiCutscene.AddNextOrPlay(() => PlayCutscene(episodeData!.cutsceneEpilogue, EpilogueEffectEnd));
+    void PlayEpilogueEffect() => Town.uiCutscene.AddNextOrPlay(() =>
+    {
+        PlayCutscene(episodeData!.cutsceneEpilogue, EpilogueEffectEnd);
+        Log.Info("EpisodeRewardPopup OnComplete.");
+    });
 
     void EpilogueEffectEnd()
     {

@@ -34,7 +34,7 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
     public void LoadEpsodeData(int nEpisodeNo, int nEpisodeSubNo, UISlotItemSelectWindow selectWindow, Action? onLoadDone,
         bool isUserSwitch, Action? onFailed = null)
     {
-        EpisodeAssetManager.StartDownloadEpisodeData(nEpisodeNo, nEpisodeSubNo, onComplete: bundle =>
+        EpisodeAssetManager.StartDownloadEpisodeData(nEpisodeNo, nEpisodeSubNo, OnProgress, bundle =>
         {
             if (!IsAlive) return;
 
@@ -54,6 +54,9 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
     }
 
     public virtual void OnClickBackground() => BackButtonHandler.Instance.ExecuteAll();
+
+    /// <summary>How far the episode's bundle has come, from 0 to 1.</summary>
+    protected virtual void OnProgress(float fProgress) { }
 
     protected virtual void ClearAllData()
     {

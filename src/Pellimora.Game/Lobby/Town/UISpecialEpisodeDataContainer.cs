@@ -7,6 +7,8 @@ public sealed class UISpecialEpisodeDataContainer() : EpisodeScreen(EPISODE_TYPE
 {
     protected override EpisodeTrackContainer Progress => DataManager.SpecialEpisodeProgress;
 
+    protected override void OnProgress(float fProgress) => Log.Info($"{fProgress}");
+
     protected override void UpdateSlotPriority(bool isAfterConfirm)
     {
         TutorialManager.Instance.MoveNextStep(Enum_TutorialCode.FirstSlot);
