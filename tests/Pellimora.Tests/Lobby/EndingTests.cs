@@ -113,6 +113,19 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void A_picture_that_nothing_can_show_is_said_to_be_kept_and_the_ending_goes_on()
+    {
+        var machine = Machine.Online().WithTownBuilt();
+        machine.ShareSheet.IsMissing = true;
+        using var game = Driver.InLobby(machine).PlayEndingTo<PopUpEpisodeShare>().Click("Share");
+
+        Assert.Contains(Picture, game.UntilPopup<ErrorPopup>().errorMessage.Text);
+        game.Click("OK").UntilNoPopup();
+        Assert.True(game.IsChoosingEpisode);
+        Assert.True(machine.Files.Exists(Picture));
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_written_is_not_offered()
     {
         var machine = Machine.Online().WithTownBuilt();

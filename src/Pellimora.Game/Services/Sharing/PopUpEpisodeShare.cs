@@ -19,7 +19,10 @@ public sealed class PopUpEpisodeShare : DefaultPopup
     /// <summary>It counts as shared whatever the player then does with the sheet.</summary>
     public void Share()
     {
-        App.Service<IShareSheet>().Share(filePath, subject: "Episode", text: "");
+        // The notice waits for this popup to close, so that the way on is the same either way.
+        if (!App.Service<IShareSheet>().Share(filePath, subject: "Episode", text: ""))
+            PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup)
+                .SetErrorMessage($"The picture could not be opened. It is kept in the game's data folder as {filePath}.");
         ShareComplete();
     }
 
