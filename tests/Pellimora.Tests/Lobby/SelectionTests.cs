@@ -13,6 +13,31 @@ public sealed class SelectionTests
     const string CoveBundle = "episodedata2001-1";
 
     [Fact]
+    public void The_map_pins_stand_clear_of_each_other_the_toggles_and_the_close_button()
+    {
+        using var game = Lobby().OpenMap().Wait(0.5f);
+        var pins = game.All<UIEpisodeSelectItem>().Select(pin => pin.Node.GetAllWithin<Button>()[0].Node).ToList();
+        Node[] controls = [.. pins, .. new[] { "Close", "TownToggle", "SpecialToggle" }.Select(name => game.Widget(name)!.Node)];
+
+        Assert.Equal(5, pins.Count);
+        var meetings = controls.SelectMany((one, index) => controls.Skip(index + 1).Where(other => Meet(one, other))
+            .Select(other => $"{one.Name} at {one.ScreenPosition} meets {other.Name} at {other.ScreenPosition}"));
+        Assert.Empty(meetings);
+
+        static bool Meet(Node one, Node other)
+        {
+            var (a, b) = (OnScreen(one), OnScreen(other));
+            return a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        }
+
+        static Rect OnScreen(Node node)
+        {
+            var min = node.LocalToScreen(node.Rect.Min);
+            return new(min, node.LocalToScreen(node.Rect.Max) - min);
+        }
+    }
+
+    [Fact]
     public void The_map_lets_a_player_into_open_episodes_only_and_gives_the_bars_back()
     {
         using var game = Lobby().OpenMap();
