@@ -7,7 +7,7 @@ public sealed class UISpecialEpisodeDataContainer() : EpisodeScreen(EPISODE_TYPE
 {
     protected override EpisodeTrackContainer Progress => DataManager.SpecialEpisodeProgress;
 
-    protected override void OnProgress(float fProgress) => Log.Info($"{fProgress}");
+    protected override void OnProgress(float fProgress) => Log.Info($"Special episode bundle : {fProgress}");
 
     protected override void UpdateSlotPriority(bool isAfterConfirm)
     {
