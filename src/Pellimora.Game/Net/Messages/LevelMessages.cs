@@ -30,7 +30,7 @@ public sealed class Net_LevelEnd(
     public int gid = gid;
     public int table_version = tableVersion;
     public bool game_result = gameResult;
-    public int[] remain_items = [.. remainItems ?? []];
+    public int[]? remain_items = remainItems is null ? null : [.. remainItems];
     public int earn_coins = earnCoins;
     public int remain_moves = remainMoves;
     public bool view_ad = viewAd;

@@ -50,7 +50,7 @@ public sealed class Net_Login(Action<string>? onSuccess, Action? onFailed, strin
     : NetEvent<Net_Login_Result>(login, "/auth/login", mustSend: false, onSuccess, onFailed)
 {
     public string adID = adID;
-    public string fb_uid = fbUID ?? "";
+    public string? fb_uid = fbUID;
 }
 
 public sealed class Net_Login_Result : Net_ResultBase<UserInfoContainer>
