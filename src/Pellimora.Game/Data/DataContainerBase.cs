@@ -54,7 +54,7 @@ public abstract class DataContainerBase
         var blank = new T();
         try
         {
-            return Parse<T>(App.Shipped.ReadText(DefineValues.DEF_CacheFolder + blank.FileName));
+            return Parse<T>(ZipUtil.ReadFile(App.Shipped, DefineValues.DEF_CacheFolder + blank.FileName));
         }
         catch (Exception e) when (IsDamage(e))
         {

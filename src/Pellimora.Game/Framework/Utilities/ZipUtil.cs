@@ -50,7 +50,23 @@ public sealed class ZipUtil : Singleton<ZipUtil>
     public void DownloadDataFromPath(string filePath, Action<string> callback, IFileStore? folder = null)
     {
         if (filePath.Contains("://")) StartRoutine(Download(filePath, callback));
-        else callback(ReadLocal(folder ?? App.Files, filePath));
+        else callback(ReadFile(folder ?? App.Files, filePath));
+    }
+
+    /// <summary>The text of a file, or an empty text if it is missing or cannot be read, which is logged.</summary>
+    public static string ReadFile(IFileStore folder, string filePath)
+    {
+        try
+        {
+            if (folder.Exists(filePath)) return folder.ReadText(filePath);
+            Log.Error($"File not found : {filePath}");
+        }
+        catch (IOException exception)
+        {
+            Log.Error($"Could not read {filePath}: {exception.Message}");
+        }
+
+        return "";
     }
 
     // The buffer grows with what the stream really holds, since a damaged header can claim two gigabytes.
@@ -68,21 +84,6 @@ public sealed class ZipUtil : Singleton<ZipUtil>
         // A checksum is only tested at the end of its block, and damage can move that end past the announced length.
         stream.CopyTo(Stream.Null);
         return result.ToArray();
-    }
-
-    static string ReadLocal(IFileStore folder, string filePath)
-    {
-        try
-        {
-            if (folder.Exists(filePath)) return folder.ReadText(filePath);
-            Log.Error($"File not found : {filePath}");
-        }
-        catch (IOException exception)
-        {
-            Log.Error($"Could not read {filePath}: {exception.Message}");
-        }
-
-        return "";
     }
 
     static IEnumerator<Wait> Download(string address, Action<string> callback)
