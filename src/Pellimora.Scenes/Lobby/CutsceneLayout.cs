@@ -16,7 +16,7 @@ public static class CutsceneLayout
     /// <summary>Taylor's, Ben's and the neighbour's.</summary>
     static readonly float[] Places = [-570, -210, 570];
 
-    public static Node Canvas(out UICutscene cutscene)
+    public static Node Canvas(UIEpisodeView town, out UICutscene cutscene)
     {
         var shade = new Node("Shade").Filling().With(new Box(Night), out var blocker).With(new Button(), out var anywhere);
         var top = Bar(Anchors.Bottom).Anchored(Anchors.Top, 0, BarHeight).Holding(
@@ -36,6 +36,7 @@ public static class CutsceneLayout
                 bottomBlocker = bottom,
                 tapAnywhereText = hint,
                 uiCharacterSpeaking = speaking,
+                townView = town,
             }, out cutscene)
             .OnClick(anywhere, cutscene.OnClick)
             .OnClick(skip, cutscene.OnSkipButton);

@@ -18,7 +18,7 @@ public static class LobbyLayout
         var options = OptionWindowLayout.Node(out var optionWindow);
         var notice = Canvas.Overlay("NotEnoughCoins", OverlayOrder.Windows, EntryPopups.NotEnoughCoins(out var notEnoughCoins));
         var taskList = TaskListLayout.Canvas(notEnoughCoins, out var tasks);
-        var story = CutsceneLayout.Canvas(out var cutscene);
+        var story = CutsceneLayout.Canvas(view, out var cutscene);
         var selection = EpisodeSelection.Canvas(
             loadCareer: (no, sub, isChosen) => lobby.episodeDataContainer.LoadEpsodeData(no, sub, optionWindow, null, isChosen),
             loadSpecial: (no, sub, isChosen) => lobby.specialEpisodeDataContainer.LoadEpsodeData(no, sub, optionWindow, null, isChosen),

@@ -84,6 +84,38 @@ public sealed class StoryTests
         Assert.False(tutorial.IsTutorialInProgress || tutorial.blocker.Active || BackButtonHandler.Instance.IsBackButtonBlocking);
     }
 
+    [Theory]
+    [InlineData(10012, false), InlineData(10013, false), InlineData(10014, false), InlineData(10013, true), InlineData(10014, true)]
+    public void The_bars_of_a_cutscene_leave_every_decoration_of_the_town_in_sight(int episode, bool isPrologue)
+    {
+        using var game = Driver.InTown(episode, placed: isPrologue ? 0 : int.MaxValue);
+        var (lobby, screen) = (game.Find<LobbyScene>(), game.Find<UIEpisodeDataContainer>());
+        var (player, town) = (lobby.Town.uiCutscene, lobby.Town.View.Node);
+        if (isPrologue)
+        {
+            // The prologue begins before the town's slots are made.
+            DataManager.EpisodeProgress.RecordOf(episode)!.isProloguePlayed = false;
+            screen.LoadEpsodeData(episode / 10 % 1000, episode % 10, lobby.uiSlotItemSelectWindow, onLoadDone: null, isUserSwitch: false);
+        }
+        else
+        {
+            player.SetCutSceneInfo(screen.episodeData!.cutsceneEpilogue);
+            player.UIOpen(isOpenBlock: true);
+        }
+
+        game.UntilFirstLine();
+        var barEdge = Bottom(player.topBlocker);
+        Assert.True(Top(town) >= barEdge, $"The town ends at {Top(town)}, below the bar's edge at {barEdge}");
+        Assert.All(game.All<UIEpisodeSlotItem>().Where(slot => slot.decorationImage is { IsRunning: true, Sprite: not null }),
+            slot => Assert.True(Top(slot.decorationImage.Node) <= barEdge, $"{slot.MySlotInfo.itemName} reaches {Top(slot.decorationImage.Node)}"));
+
+        game.SkipCutscene();
+        Assert.Equal(Vector2.Zero, town.Position);
+
+        static float Top(Node node) => node.LocalToScreen(node.Rect.Max).Y;
+        static float Bottom(Node node) => node.LocalToScreen(node.Rect.Min).Y;
+    }
+
     static Driver Arrive() => Driver.Start(Machine.Online()).UntilPlayOffered().Click("Play").ArriveInLobby();
 
     static string[] Usable(Driver game) => Array.FindAll(["StartLevel", "Tasks", "Episodes"], name => game.Widget(name) is not null);

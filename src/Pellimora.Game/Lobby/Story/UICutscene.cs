@@ -21,6 +21,9 @@ public sealed class UICutscene : UIObjectBase
     public required Node tapAnywhereText { get; init; }
     public required UICharacterSpeaking uiCharacterSpeaking { get; init; }
 
+    /// <summary>The town behind the dialogue. It is lowered while the bars are in, so that the top bar hides none of its decorations.</summary>
+    public UIEpisodeView? townView { get; init; }
+
     public CutsceneDataContainer cutsceneInfo { get; private set; } = new();
 
     /// <summary>From the opening until the bars have slid out.</summary>
@@ -56,6 +59,9 @@ public sealed class UICutscene : UIObjectBase
             tapAnywhereText.ScaleTo(1, HintInTime);
             ShowCharacterSpeaking();
         });
+
+        // An episode's prologue opens before its slots are made, so the town is measured once the bars set off.
+        if (townView is { } town) inSequence.Insert(0, () => town.Node.MoveYTo(-town.DropUnder(CoverMoveSize), SlideTime));
         AppEventManager.AppEvent_INITIAL_LAUNCH_FUNNEL_OBJ("Cutscene Started");
     }
 
@@ -81,6 +87,7 @@ public sealed class UICutscene : UIObjectBase
         App.Audio.Play(DefineValues.SFX_Cutscene_Out);
         inSequence?.Kill();
         SlideBars(-CoverMoveSize, then: Finish);
+        townView?.Node.MoveYTo(0, SlideTime);
         uiCharacterSpeaking.UIClose();
         UILobbyMain.Instance.ShowObjects(false);
         ShowStartHint();

@@ -41,6 +41,16 @@ public sealed class UIEpisodeView : Component
         ZoomTo(-Vector2.Clamp(pos * scale, -reach, reach), scale);
     }
 
+    /// <summary>How far to lower the town so that a bar of this height over the top of the screen hides none of its decorations.
+    /// Never more than the bar is high, so that the scene's top edge stays under the bar.</summary>
+    public float DropUnder(float bar)
+    {
+        var highest = mySlotList.Select(slot => slot.decorationImage)
+            .Where(image => image is { IsRunning: true, Sprite: not null })
+            .Max(image => (float?)image.Node.LocalToScreen(image.Node.Rect.Max).Y);
+        return Math.Clamp((highest ?? 0) - (Screen.Height - bar), 0, bar);
+    }
+
     public void ZoomOutFromSlotItem()
     {
         if (!isZoomed) return;
