@@ -6,16 +6,20 @@ public sealed class Ov_CrossPromotionCondition
     public CrossPromotionCondition currentCondition { get; set; }
     public Dictionary<CrossPromotionType, ICrossPromotionCondition> dicCondition { get; } = [];
 
+    /// <summary>A place that is not known is left off.</summary>
     public void AddCondition(CrossPromotionType type)
     {
-        (CrossPromotionCondition Bit, ICrossPromotionCondition Condition) place = type switch
+        (CrossPromotionCondition Bit, ICrossPromotionCondition Condition)? place = type switch
         {
             CrossPromotionType.LobbyIcon => (CrossPromotionCondition.LobbyIcon_On, new Ov_CPLobbyCondition()),
             CrossPromotionType.LifeZero => (CrossPromotionCondition.LifeZero_On, new Ov_CPLifeZero()),
-            _ => (CrossPromotionCondition.FailLobby_On, new Ov_CPFailLobby()),
+            CrossPromotionType.FailLobby => (CrossPromotionCondition.FailLobby_On, new Ov_CPFailLobby()),
+            _ => null,
         };
-        currentCondition |= place.Bit;
-        dicCondition[type] = place.Condition;
+        if (place is not var (bit, condition)) return;
+
+        currentCondition |= bit;
+        dicCondition[type] = condition;
     }
 }
 
