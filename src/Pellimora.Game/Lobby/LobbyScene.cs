@@ -83,8 +83,9 @@ public sealed class LobbyScene : Component
     {
         CellPoolService.Instance.Init();
 
-        // The last run may have ended between an episode's clear and its reward.
+        // The last run may have ended between an episode's clear and its reward, or between a level's last goal and its report.
         EpisodeReward.Claim();
+        LevelWin.Claim();
         SwitchEpisode();
         BackButtonHandler.Instance.StartBackButtonEvent();
         playLevelNo.Text = $"{DataManager.UserInfo.GetCurrentGameLevel()}";

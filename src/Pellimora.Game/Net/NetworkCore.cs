@@ -123,6 +123,9 @@ public sealed partial class NetworkCore
 
     public void CheckAndSaveUnsentMessages() => journal.Save();
 
+    /// <summary>The server may not have had the last word on this must-send request, which this run or an earlier one queued.</summary>
+    public bool IsUnanswered(Func<NetEvent, bool> match) => journal.Requests.Any(match);
+
     void UpdateNV_UIDForUnsentMessages(string uid)
     {
         foreach (var request in journal.Requests.Concat(sendMsgQ)) request.nv_uid = uid;

@@ -54,15 +54,23 @@ public sealed class WinningTests
     }
 
     [Theory]
-    [InlineData("goals met", true, 1, 0)]
-    [InlineData("board leaving", false, 1, 0)]
-    [InlineData("celebration", true, 1, 0)]
-    [InlineData("celebration", false, 1, 0)]
-    [InlineData("advert", true, 1, 0)]
-    [InlineData("doubling", true, 2, 10)]
-    [InlineData("report on its way", true, 1, 0)]
-    [InlineData("paid", true, 1, 0)]
-    public void Closing_the_window_on_a_won_level_pays_it_once(string moment, bool online, int coins, int jewelsSpent)
+    [InlineData("goals met", true, 1, 0, false)]
+    [InlineData("board leaving", false, 1, 0, false)]
+    [InlineData("celebration", true, 1, 0, false)]
+    [InlineData("celebration", false, 1, 0, false)]
+    [InlineData("advert", true, 1, 0, false)]
+    [InlineData("doubling", true, 2, 10, false)]
+    [InlineData("report on its way", true, 1, 0, false)]
+    [InlineData("paid", true, 1, 0, false)]
+    [InlineData("board leaving", true, 1, 0, true)]
+    [InlineData("board leaving", false, 1, 0, true)]
+    [InlineData("celebration", true, 1, 0, true)]
+    [InlineData("celebration", false, 1, 0, true)]
+    [InlineData("advert", true, 1, 0, true)]
+    [InlineData("doubling", true, 2, 10, true)]
+    [InlineData("report on its way", true, 1, 0, true)]
+    public void Closing_the_window_or_a_kill_on_a_won_level_pays_it_once(
+        string moment, bool online, int coins, int jewelsSpent, bool killed)
     {
         using var journey = new Journey(online);
         var game = journey.Play(ShortLevels.Winnable).MakeTheMove();
@@ -79,9 +87,26 @@ public sealed class WinningTests
         };
 
         journey.SetOnline(false);
-        journey.Restart();
+        journey.Restart(killed);
         Assert.DoesNotContain(game.Logged, line => line.Kind == LogKind.Exception);
         journey.AssertKept(AfterOneWin with { Coins = coins, Jewels = Journey.StartingJewels - jewelsSpent });
+        Assert.Single(journey.Sent("/game/end").DistinctBy(report => (int)report["messageIdx"]!));
+    }
+
+    [Theory]
+    [InlineData("celebration")]
+    [InlineData("report on its way")]
+    public void A_win_killed_before_its_payout_is_counted_once_by_a_run_that_finds_the_server(string moment)
+    {
+        using var journey = new Journey();
+        var game = journey.Play(ShortLevels.Winnable).MakeTheMove();
+        journey.Machine.Server.Latency = _ => 2;
+        if (moment == "celebration") game.Until(() => game.Widget("OK") is not null);
+        else game.Click("OK").Until(() => journey.Sent("/game/end") is not []);
+
+        journey.Machine.Server.Latency = _ => 0;
+        journey.Restart(killed: true);
+        journey.AssertKept(AfterOneWin);
         Assert.Single(journey.Sent("/game/end").DistinctBy(report => (int)report["messageIdx"]!));
     }
 

@@ -19,6 +19,7 @@ public sealed class UserStatisticInfo
     public bool clickedReviewButton;
     public PurchaseInfo purchase = new();
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public OwedEpisodeReward? owedReward;
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public OwedLevelWin? owedWin;
 
     [JsonIgnore] public bool didOpenStarterPackPopup;
 
@@ -77,4 +78,18 @@ public sealed class OwedEpisodeReward
 
     /// <summary>None after a login: the server paid them when it heard of the clear, and no login overtakes that report.</summary>
     public int jewels;
+}
+
+/// <summary>A won level from the last goal until its report is queued: what the report will say, and where the player stood.</summary>
+public sealed class OwedLevelWin
+{
+    public int gid;
+
+    /// <summary>The player's level when the win was decided. Once it has moved on, the server has heard of the win.</summary>
+    public int playerLevel;
+
+    public int coins;
+    public int movesLeft;
+    public bool isRewarded;
+    public bool useCash;
 }

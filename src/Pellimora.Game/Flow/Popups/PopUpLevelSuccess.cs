@@ -1,5 +1,4 @@
 using Pellimora.Game.Data;
-using Pellimora.Game.Lobby;
 using Pellimora.Game.Net;
 using Pellimora.Game.Services;
 
@@ -12,8 +11,8 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     public const string WomanDown = "LevelSuccessA_Down";
     public const string GreatDown = "LevelSuccessC_Down";
     public const string BackLightDown = "LevelSuccessD2_Down";
+    public const int DoublingPrice = DefineValues.ADD_COIN_LEVEL_SUCCESS_JEWEL_PRICE;
 
-    const int DoublingPrice = DefineValues.ADD_COIN_LEVEL_SUCCESS_JEWEL_PRICE;
     const float CountTime = 0.5f;
     const float BackdropFadeTime = 0.2f;
     const float BoomDelay = 0.6f;
@@ -158,6 +157,7 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     {
         var before = nEarnedCoin;
         nEarnedCoin *= 2;
+        LevelWin.NoteDoubled(nEarnedCoin, isRewarded, useCash);
         autoCoinCountEffect.Play(before, nEarnedCoin, CountTime, ReportToServerAndClose);
     }
 
@@ -175,27 +175,9 @@ public sealed class PopUpLevelSuccess : DefaultPopup
         NetworkMessageFunctions.Net_LevelEnd(levelData.gid, gameResult: true, nRemainSpecialBlocks, nEarnedCoin, movesLeft, isRewarded,
             useCash, (_, coins) =>
             {
-                PayOut(coins);
+                LevelWin.PayOut(coins, useCash);
                 Leave();
-                if (useCash) TakeJewels();
             });
-    }
-
-    static void PayOut(int coins)
-    {
-        AppEventManager.AppEvent_COIN_EARNED(DataManager.MyInfo.GetCurrentGameLevel(), coins, isNormal: true);
-        DataManager.UserInfo.MoveToNextGameLevel();
-        DataManager.MyInfo.EarnCoin(coins);
-        LifeSystem.Instance.AddLife(1);
-        DataManager.StatisticInfo.LevelClear();
-        NetworkMessageFunctions.Net_PiggyBankInfo();
-    }
-
-    static void TakeJewels()
-    {
-        AppEventManager.AppEvent_JEWEL_CONSUMED(nameof(Enum_JewelUseType.X2Coin), DoublingPrice);
-        DataManager.MyInfo.SpendCash(DoublingPrice);
-        UILobbyMain.UpdateTopUIInfo();
     }
 
     void Leave()

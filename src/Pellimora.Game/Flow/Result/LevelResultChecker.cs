@@ -108,6 +108,7 @@ public sealed partial class LevelResultChecker : Component, IFlowController
     {
         finaleController.ListenOnce(FinaleController.ON_COMPLETE_FINALE, LevelSuccess);
         finaleController.StartFinale();
+        LevelWin.Note(State.loadedLevelData, State.totalCoin, State.moveCount.Value);
         LevelReports.Cleared(State.loadedLevelData);
     }
 
