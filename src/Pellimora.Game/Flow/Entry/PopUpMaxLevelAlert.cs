@@ -10,4 +10,11 @@ public sealed class PopUpMaxLevelAlert : PopUpForIngame
         IsPlay = true;
         Close();
     }
+
+    /// <summary>A lobby notice: it waits where the lobby's popups do, not as high as the level's.</summary>
+    public override void PopupCreated()
+    {
+        base.PopupCreated();
+        ReturnToStartPosition();
+    }
 }
