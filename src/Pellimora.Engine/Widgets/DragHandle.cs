@@ -5,6 +5,9 @@ public class DragHandle : Hotspot
 {
     public event Action? Began;
 
+    /// <summary>It was pressed and let go without being dragged.</summary>
+    public event Action? Tapped;
+
     /// <summary>The pointer moved; <see cref="Input.PointerPosition"/> says where to.</summary>
     public event Action? Dragged;
 
@@ -15,4 +18,6 @@ public class DragHandle : Hotspot
     internal void Drag() => Dragged?.Invoke();
 
     internal void EndDrag() => Ended?.Invoke();
+
+    protected override void OnClicked() => Tapped?.Invoke();
 }

@@ -22,7 +22,7 @@ public static class CutsceneLayout
         var top = Bar(Anchors.Bottom).Anchored(Anchors.Top, 0, BarHeight).Holding(
             Kit.Button("Skip", Tone.Teal, out var skip, ButtonSize.Small, width: 240, icon: "icon_skip").Anchored(Anchors.Right, -160, 2));
         var bottom = Bar(Anchors.Top).Anchored(Anchors.Bottom, 0, -BarHeight);
-        var hint = new Node("TapAnywhere", Motions.Breathing(Kit.Text("Tap to continue", TextStyles.Caption).Having(out Label words)))
+        var hint = new Node("TapAnywhere", Motions.Breathing(Kit.Text("Click to continue", TextStyles.Caption).Having(out Label words)))
             .Anchored(Anchors.Bottom, 0, 48)
             .Scaled(0);
         words.Style = new TextStyle(32, Palette.Cream.WithAlpha(0.85f)) { LetterSpacing = 0.05f };

@@ -42,7 +42,7 @@ public sealed class TutorialTests
     [Fact]
     public void Steps_run_by_their_order_and_each_takes_only_what_it_asks_for()
     {
-        const string TapHint = "Tap to continue";
+        const string TapHint = "Click to continue";
         var level = BoardPlay.Sketch("3 4 5 3 / 4 5 3 4 / 1 1 2 1");
         using var game = Driver.BeforeLevel();
         DataManager.GameInfo.tutorialIngameList.AddRange(Step(3, ""), Step(1, ""), Step(2, "0_2^1_2"));

@@ -81,6 +81,23 @@ public sealed class SlotTests
     }
 
     [Fact]
+    public void A_click_on_the_icon_leans_it_towards_the_drop_area_and_drops_nothing()
+    {
+        using var game = Driver.InTown(Cottage, placed: 1, coins: 5).TapTask(Roof);
+        var (from, to) = (game.Find<UIDragDrop>().Node.ScreenPosition, game.Find<UIDropArea>().Node.ScreenPosition);
+        var leaning = game.Click(from).Wait(UIDragDrop.NudgeTime / 4).Find<UIDragDrop>().Node.ScreenPosition;
+        Assert.InRange(Vector2.Distance(leaning, to), 0, Vector2.Distance(from, to) * 0.8f);
+
+        game.Wait(UIDragDrop.NudgeTime);
+        Assert.Equal((IconSelectConfirm, 5), (game.Slot(Roof).currentState, DataManager.MyInfo.coin));
+        Assert.Equal(0, Vector2.Distance(from, game.Find<UIDragDrop>().Node.ScreenPosition), 0.1f);
+
+        // A drag that begins in the middle of the lean keeps the icon under the pointer, so it lands where it is let go.
+        leaning = game.Click(from).Wait(UIDragDrop.NudgeTime / 4).Find<UIDragDrop>().Node.ScreenPosition;
+        Assert.NotNull(game.Drag(leaning, to).Wait(1).Widget("Option2"));
+    }
+
+    [Fact]
     public void The_first_demolition_lifts_the_gloom_and_brings_traffic_and_a_cheering_cast()
     {
         using var game = Driver.InTown(Cottage, coins: 1);

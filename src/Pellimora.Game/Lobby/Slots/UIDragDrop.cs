@@ -8,6 +8,9 @@ public sealed class UIDragDrop : Component
     /// <summary>Its turn as it is built: up and to the left of the drop area, which suits a slot in the lower right quarter.</summary>
     public const float RestingAngle = 45;
 
+    /// <summary>A tap sends the icon this share of the way to the drop area and back, to show that it is dragged there.</summary>
+    public const float NudgeShare = 0.35f, NudgeTime = 0.8f;
+
     Vector2 dragBeginPosition, dragDeltaBeginPosition;
     Node? goDragSlotEffect;
 
@@ -49,9 +52,21 @@ public sealed class UIDragDrop : Component
         goDragSlotEffect?.Active = bVal;
     }
 
+    /// <summary>A click on the icon does not place it; the icon leans towards the drop area instead.</summary>
+    public void OnTap()
+    {
+        Node.KillTweens();
+        Node.Position = dragBeginPosition;
+        var leaning = Vector2.Lerp(dragBeginPosition, targetDropArea.Node.Position, NudgeShare);
+        Node.Sequence()
+            .Then(Node.MoveTo(leaning, NudgeTime / 4).Eased(Ease.OutQuad))
+            .Then(Node.MoveTo(dragBeginPosition, NudgeTime * 3 / 4).Eased(Ease.InOutSine));
+    }
+
     public void OnDragBegin()
     {
-        dragDeltaBeginPosition = Pointer;
+        Node.KillTweens();
+        dragDeltaBeginPosition = Pointer - (Node.Position - dragBeginPosition);
         SetEffects(false);
     }
 
@@ -76,6 +91,7 @@ public sealed class UIDragDrop : Component
 
     void PutBack()
     {
+        Node.KillTweens();
         targetDropArea.ReturnEffect();
         Node.Position = dragBeginPosition;
     }

@@ -35,7 +35,7 @@ public static class TutorialLayout
     static Node Message(out Label text, out Node tapHint)
     {
         var words = Kit.TextBox("", TextStyles.Body with { Size = 38, LineHeight = 1.2f }, 800, 132).At(0, 6).Having(out text);
-        tapHint = Kit.Tag("Tap to continue", Tone.Teal)
+        tapHint = Kit.Tag("Click to continue", Tone.Teal)
             .Playing(1.2f, (clip, tag) => clip.Scale(tag, (0, 1), (0.6f, 1.07f, InOutSine), (1.2f, 1, InOutSine)), loops: true)
             .At(270, -82);
         var box = new Node("Box", words, Kit.Picture("kit_sprig", 104).At(-432, -52).Rotated(70), tapHint)

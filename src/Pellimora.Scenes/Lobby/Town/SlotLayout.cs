@@ -78,6 +78,7 @@ public static class SlotLayout
         drag.Began += dragDrop.OnDragBegin;
         drag.Dragged += dragDrop.OnDrag;
         drag.Ended += dragDrop.OnDragEnd;
+        drag.Tapped += dragDrop.OnTap;
 
         // The name keeps to the side that the chevrons leave free.
         var follow = new Clip("Caption", 0.1f).At(0, () => caption.Position = new Vector2(0, info.Position.Y > 0 ? 128 : -128));
