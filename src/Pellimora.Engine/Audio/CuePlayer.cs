@@ -105,7 +105,7 @@ public sealed class CuePlayer(SoundBank bank, Mixer? mixer, Action<string> logEr
         try
         {
             // A loop begins in the middle of its own tail, so it cannot start at full level without a click.
-            mixer.Start(cue, bank.SamplesOf(cue), cue.Loop ? MathF.Max(fadeIn, LoopFadeIn) : fadeIn);
+            mixer.Start(cue, bank.Open(cue), cue.Loop ? MathF.Max(fadeIn, LoopFadeIn) : fadeIn);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -48,7 +48,10 @@ public sealed class Mixer
     }
 
     /// <summary>Starts a copy of the cue. When it already has all its voices, the oldest makes way.</summary>
-    public void Start(Cue cue, short[] samples, float fadeIn = 0)
+    public void Start(Cue cue, short[] samples, float fadeIn = 0) => Start(cue, CueSamples.Held(samples), fadeIn);
+
+    /// <summary>Starts a copy of the cue, which takes the samples over. When it already has all its voices, the oldest makes way.</summary>
+    public void Start(Cue cue, CueSamples samples, float fadeIn = 0)
     {
         lock (gate)
         {
@@ -57,7 +60,11 @@ public sealed class Mixer
             foreach (var voice in voices)
             {
                 if (voice.Cue != cue || voice.IsStopping) continue;
-                if (voice.Age < ShortestRepeat) return;
+                if (voice.Age < ShortestRepeat)
+                {
+                    samples.Dispose();
+                    return;
+                }
 
                 oldest ??= voice;
                 copies++;
@@ -95,7 +102,13 @@ public sealed class Mixer
     void MixBlock(Span<float> block)
     {
         for (var category = 0; category < volumes.Length; category++) AddCategory((SoundCategory)category, block);
-        voices.RemoveAll(voice => voice.IsOver);
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (!voices[i].IsOver) continue;
+            voices[i].Dispose();
+            voices.RemoveAt(i);
+        }
+
         limiter.Process(block);
         Scale(block, ref master);
     }

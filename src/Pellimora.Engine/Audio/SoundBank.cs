@@ -10,6 +10,9 @@ public sealed class SoundBank
 {
     public const string IndexFile = "index.json";
 
+    /// <summary>Files longer than this, about six seconds, are music or long ambiences: they are streamed, never held whole.</summary>
+    const long LargestHeld = 1 << 20;
+
     static readonly JsonSerializerOptions IndexFormat = new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
     readonly string folder;
@@ -36,9 +39,27 @@ public sealed class SoundBank
 
     public string PathOf(Cue cue) => Path.Combine(folder, cue.Name + ".wav");
 
-    /// <summary>The cue's left and right samples in turn, read from disk the first time they are asked for.</summary>
-    public short[] SamplesOf(Cue cue) =>
-        loaded.TryGetValue(cue.Name, out var samples)
-            ? samples
-            : loaded.GetOrAdd(cue.Name, WaveFile.Decode(File.ReadAllBytes(PathOf(cue))));
+    /// <summary>The cue's left and right samples in turn. A short cue is read from disk once and kept; a long one is read anew.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">It is damaged.</exception>
+    public short[] SamplesOf(Cue cue)
+    {
+        if (loaded.TryGetValue(cue.Name, out var samples)) return samples;
+
+        var path = PathOf(cue);
+        return IsStreamed(path) ? WaveFile.Decode(File.ReadAllBytes(path)) : loaded.GetOrAdd(cue.Name, WaveFile.Decode(File.ReadAllBytes(path)));
+    }
+
+    /// <summary>The samples for one voice of the cue: shared with every other voice of a short cue, read from disk as it plays for a long one.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">It is damaged.</exception>
+    public CueSamples Open(Cue cue)
+    {
+        if (loaded.TryGetValue(cue.Name, out var samples)) return CueSamples.Held(samples);
+
+        var path = PathOf(cue);
+        return IsStreamed(path) ? new StreamedSamples(path) : CueSamples.Held(SamplesOf(cue));
+    }
+
+    static bool IsStreamed(string path) => new FileInfo(path).Length > LargestHeld;
 }

@@ -6,19 +6,27 @@ namespace Pellimora.Engine;
 /// <summary>Reads the one kind of WAV file that the content build writes: a plain header, then 16-bit stereo at the mixer's rate.</summary>
 static class WaveFile
 {
-    const int HeaderSize = 44;
-    const int FrameSize = Mixer.Channels * sizeof(short);
+    public const int HeaderSize = 44;
+    public const int FrameSize = Mixer.Channels * sizeof(short);
 
     public static short[] Decode(ReadOnlySpan<byte> file)
     {
-        var understood = file.Length >= HeaderSize + FrameSize
-            && file.StartsWith("RIFF"u8)
-            && BinaryPrimitives.ReadInt32LittleEndian(file[24..]) == Mixer.SampleRate
-            && BinaryPrimitives.ReadInt16LittleEndian(file[32..]) == FrameSize
-            && file[36..].StartsWith("data"u8);
+        var frames = FramesIn(file, file.Length);
+        return MemoryMarshal.Cast<byte, short>(file.Slice(HeaderSize, frames * FrameSize)).ToArray();
+    }
+
+    /// <summary>How many whole frames a file of that length holds after its header.</summary>
+    /// <exception cref="InvalidDataException">It is not the kind of file that the build writes.</exception>
+    public static int FramesIn(ReadOnlySpan<byte> header, long length)
+    {
+        var understood = header.Length >= HeaderSize
+            && length >= HeaderSize + FrameSize
+            && header.StartsWith("RIFF"u8)
+            && BinaryPrimitives.ReadInt32LittleEndian(header[24..]) == Mixer.SampleRate
+            && BinaryPrimitives.ReadInt16LittleEndian(header[32..]) == FrameSize
+            && header[36..].StartsWith("data"u8);
         if (!understood) throw new InvalidDataException("Not a 16-bit stereo WAV file at 44.1 kHz.");
 
-        var frames = (file.Length - HeaderSize) / FrameSize;
-        return MemoryMarshal.Cast<byte, short>(file.Slice(HeaderSize, frames * FrameSize)).ToArray();
+        return (int)Math.Min((length - HeaderSize) / FrameSize, int.MaxValue);
     }
 }

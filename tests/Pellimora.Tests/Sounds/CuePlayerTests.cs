@@ -94,4 +94,34 @@ public class CuePlayerTests
         for (var i = 0; i < 100; i++) headless.Play(Match);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_long_cue_streamed_from_disk_sounds_as_it_would_held_whole_across_its_loop()
+    {
+        var ambience = Listening.Bank.Find(Ambience)!;
+        var samples = Listening.Bank.SamplesOf(ambience);
+        var held = new Mixer();
+        held.Start(ambience, samples);
+        mixer.Start(ambience, Listening.Bank.Open(ambience));
+
+        var pastTheSeam = (float)samples.Length / Listening.SamplesPerSecond + 0.5f;
+        Assert.True(held.Record(pastTheSeam).AsSpan().SequenceEqual(mixer.Record(pastTheSeam)));
+    }
+
+    [Fact]
+    public void A_streamed_file_that_is_cut_short_while_it_plays_falls_silent()
+    {
+        using var folder = new SourceFolder();
+        folder.Write("index.json", $$"""[{"name":"{{Ambience}}","category":"SFX","loop":true}]""");
+        var wave = folder.Source($"{Ambience}.wav");
+        File.Copy(Listening.Bank.PathOf(Listening.Bank.Find(Ambience)!), wave);
+        var player = new CuePlayer(SoundBank.Open(folder.Source("")), mixer, Assert.Fail);
+
+        player.Play(Ambience);
+        Assert.True(mixer.Record(0.5f).Peak() > 0);
+
+        using (var file = new FileStream(wave, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(1000);
+        mixer.Record(1);
+        Assert.Equal(0, mixer.Record(0.1f).Peak());
+    }
 }
