@@ -19,7 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Handle = handle;
         Surface = surface;
-        renderer = new Renderer(surface.Gpu);
+        renderer = new Renderer(surface.Gpu, FreedMemory.GiveBack);
     }
 
     public IWindowSurface Surface { get; }

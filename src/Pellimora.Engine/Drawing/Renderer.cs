@@ -15,10 +15,14 @@ public sealed class Renderer : IDisposable
     readonly List<SKRect> cutOuts = [];
 
     /// <param name="gpu">The context of the canvases that will be drawn on; none for CPU surfaces.</param>
-    public Renderer(GRContext? gpu = null)
+    /// <param name="released">
+    /// Told when the pictures of a scene that has gone have been let go of. Freed memory is not always given back to the system at once;
+    /// a window that stays open for hours can see that it is.
+    /// </param>
+    public Renderer(GRContext? gpu = null, Action? released = null)
     {
         if (gpu is null) SKGraphics.SetResourceCacheTotalByteLimit(CpuMipmapBudget);
-        textures = new TextureCache(gpu);
+        textures = new TextureCache(gpu, released);
         painter = new Painter(textures);
     }
 

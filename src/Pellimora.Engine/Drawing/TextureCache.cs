@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Pellimora.Engine;
 
 /// <summary>The decoded atlas pages of one renderer. A page is decoded when first drawn, and dropped some time after its scene.</summary>
-sealed class TextureCache(GRContext? gpu) : IDisposable
+/// <param name="released">Told when pages have been dropped, for the memory to be handed back to the system.</param>
+sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
 {
     const int FramesBeforeSweep = 120;
 
@@ -24,14 +25,17 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         if (scene != App.Stage.Scene) (scene, sceneSince) = (App.Stage.Scene, frame);
         if (frame - sceneSince != FramesBeforeSweep) return;
 
+        var dropped = 0;
         foreach (var (page, entry) in entries)
         {
             if (entry.LastUsed >= sceneSince) continue;
             entry.Image?.Dispose();
             entries.Remove(page);
+            dropped++;
         }
 
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        if (dropped > 0) released?.Invoke();
     }
 
     public void Dispose()
