@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 using Pellimora.Game.Tools;
@@ -144,5 +145,26 @@ public sealed class WinningTests
         Assert.Contains(cue, game.Sounds);
         Assert.DoesNotContain(DefineValues.SFX_FINALE, game.Sounds);
         game.Click("OK").UntilLobby();
+    }
+
+    [Fact]
+    public void A_level_that_is_over_leaves_nothing_of_itself_alive_in_the_lobby()
+    {
+        using var journey = new Journey();
+        var level = PlayAndLeave(journey);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(level.IsAlive);
+    }
+
+    // Apart, so that nothing of the level lingers in the test's own frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference PlayAndLeave(Journey journey)
+    {
+        var game = journey.Play(ShortLevels.Winnable);
+        var level = new WeakReference(GameManager.Instance);
+        game.MakeTheMove().Click("OK").UntilLobby();
+        return level;
     }
 }

@@ -41,6 +41,9 @@ public sealed class BlockSpawner : Component
         if (IngameDataStorage.Instance.IsBringDownMode) SignalManager<int>.AddListener(SIGNAL_START_CREATE_FLAMINGO, OnFlamingoWanted);
     }
 
+    // The signal outlives the level, and its listener would keep the whole board alive after it.
+    protected override void OnDestroyed() => SignalManager<int>.RemoveListener(SIGNAL_START_CREATE_FLAMINGO, OnFlamingoWanted);
+
     static bool IsEnterable(TileSlot cell) => cell.IsEmpty() && cell.currentState is not (TILE_SLOT_STATE.LOCK or TILE_SLOT_STATE.BLOCKING);
 
     static void GiveUp(InvalidDataException failure)

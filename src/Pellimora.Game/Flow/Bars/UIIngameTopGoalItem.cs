@@ -29,6 +29,12 @@ public sealed class UIIngameTopGoalItem : UIGoalItem
 
     public void LevelFinish() => _dicGoalCodeAndLeftCount.Clear();
 
+    // The icons are known beyond the level, and would keep its whole scene alive after it.
+    protected override void OnDestroyed()
+    {
+        if (goalICons.Values.Any(blockIcons.Contains)) goalICons.Clear();
+    }
+
     public void UpdateDisplay(GoalCollectingData data)
     {
         if (!_dicGoalCodeAndLeftCount.ContainsKey(data.code)) return;
