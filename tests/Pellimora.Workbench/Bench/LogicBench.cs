@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
@@ -45,15 +46,23 @@ static class LogicBench
             spent.Stop();
             played += Clock.Time - start;
 
-            PopupManager.Instance.ClearAll();
-            GameManager.Instance.LevelFinish();
-            game.UntilLobby();
+            BackToTheLobby(game);
             if (level is FewLevels or ManyLevels) BenchVerb.Report($"heap_{level}_mb", Heap(game));
         }
 
         BenchVerb.Report("sim_speed", played / spent.Elapsed.TotalSeconds);
     }
 
+    // Apart, so that no reference to the level's objects lingers in the loop's frame while the heap is weighed.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void BackToTheLobby(Driver game)
+    {
+        PopupManager.Instance.ClearAll();
+        GameManager.Instance.LevelFinish();
+        game.UntilLobby();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
     static void Play(Driver game, int level)
     {
         game.EnterLevel(DataManager.LevelData.GetLevelData(level)!).UntilPlayOpens();
@@ -65,11 +74,15 @@ static class LogicBench
         }
     }
 
-    // What the workbench keeps of a run in memory is not the game's.
+    // What the workbench keeps of a run in memory is not the game's: its log, and what its stand-ins for the services were told.
     static double Heap(Driver game)
     {
         game.ForgetWhatWasHeard();
+        game.Machine.Analytics.Events.Clear();
+        game.Machine.Adverts.Requested.Clear();
+        game.Machine.Adverts.Shown.Clear();
         App.Files.Delete(Filelogger.PathForTempLogFile(Filelogger.LogFileName));
-        return GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20);
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20);
+        return heap;
     }
 }
