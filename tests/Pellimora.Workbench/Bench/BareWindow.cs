@@ -8,7 +8,7 @@ static class BareWindow
 {
     public const int Width = 1280, Height = 720;
 
-    const int Sprites = 200, PerRow = 20, SpriteSide = 64, SourceSide = 171, Labels = 10, Frames = 300;
+    const int Sprites = 200, PerRow = 20, SpriteSide = 64, SourceSide = 171, Labels = 10, WarmUpFrames = 120, Frames = 300;
 
     public static GameWindow Open() => GameWindow.Open(Width, Height, File.ReadAllBytes(Shipped("art/window-0.png")));
 
@@ -24,6 +24,7 @@ static class BareWindow
 
         Draw();
         BenchVerb.ReportMoment("bare_first_frame_ms");
+        BenchVerb.TimeFrames(WarmUpFrames, Draw);
         BenchVerb.Report("bare_ms", BenchVerb.TimeFrames(Frames, Draw));
         BenchVerb.ReportMemory("bare_mb");
 

@@ -7,7 +7,7 @@ namespace Pellimora.Workbench;
 /// <summary>The verb that measures the game against a bare window. Each measurement has a process of its own.</summary>
 static class BenchVerb
 {
-    const int Rounds = 3;
+    const int Rounds = 5;
     const string InVirtualDisplay = "PELLIMORA_VIRTUAL_DISPLAY";
 
     static readonly Dictionary<string, Action> Parts = new()
@@ -60,23 +60,30 @@ static class BenchVerb
         return process.ExitCode;
     }
 
-    // The parts take turns, so that whatever else the machine is doing weighs on both sides alike.
+    // The parts take turns, so that whatever else the machine is doing weighs on both sides alike, and each ratio is taken within one
+    // round, between figures measured a few seconds apart, before the median of the rounds is taken.
     static void Compare()
     {
-        var figures = Enumerable.Repeat<string[]>(["bare", "program", "frames"], Rounds).SelectMany(round => round).Append("logic")
-            .SelectMany(Run)
-            .GroupBy(figure => figure.Key, figure => figure.Value)
-            .ToDictionary(group => group.Key, group => group.Median());
+        var rounds = Enumerable.Range(0, Rounds)
+            .Select(_ => ((string[])["bare", "program", "frames"]).SelectMany(Run).ToDictionary())
+            .ToList();
+        var logic = Run("logic").ToDictionary();
 
-        var table = new Table().AddColumns("measured", "median");
-        foreach (var (key, value) in figures) table.AddRow(key, $"{value:0.##}");
+        var table = new Table().AddColumns("measured", "median", "least", "most");
+        foreach (var key in rounds[0].Keys)
+        {
+            var values = rounds.Select(round => round[key]).ToList();
+            table.AddRow(key, $"{values.Median():0.##}", $"{values.Min():0.##}", $"{values.Max():0.##}");
+        }
+
+        foreach (var (key, value) in logic) table.AddRow(key, $"{value:0.##}", "", "");
         AnsiConsole.Write(table);
 
-        double Over(string key, string bare) => figures[key] / figures[bare];
+        double Over(string key, string bare) => rounds.Select(round => round[key] / round[bare]).Median();
         Console.WriteLine($"idle_frame={Over("idle_ms", "bare_ms"):0.00} busy_frame={Over("busy_ms", "bare_ms"):0.00} "
             + $"lobby_frame={Over("lobby_ms", "bare_ms"):0.00} first_frame={Over("first_frame_ms", "bare_first_frame_ms"):0.00} "
-            + $"memory={Over("level_mb", "bare_mb"):0.00} growth={Over("heap_100_mb", "heap_10_mb"):0.00} "
-            + $"sim_speed={figures["sim_speed"]:0} idle_bytes={figures["idle_bytes"]:0}");
+            + $"memory={Over("level_mb", "bare_mb"):0.00} growth={logic["heap_100_mb"] / logic["heap_10_mb"]:0.00} "
+            + $"sim_speed={logic["sim_speed"]:0} idle_bytes={logic["idle_bytes"]:0}");
     }
 
     static List<KeyValuePair<string, double>> Run(string part)
