@@ -60,6 +60,25 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void An_episode_fetched_ahead_waits_on_the_device_not_in_memory_unless_it_is_asked_for_meanwhile()
+    {
+        LoadManifest();
+        Bundles.FetchAhead(Special);
+        client.Game.Until(() => EpisodeAssetManager.IsDownloadedEpisode(2001, 1, isSpecial: true));
+        Assert.Null(Bundles.GetLoaded(Special));
+
+        client.IsOnline = false;
+        Assert.NotNull(Load(Special));
+        Bundles.UnloadAssetBundle(Special);
+        client.Files.Delete($"AssetBundleCache/{Special}");
+
+        client.IsOnline = true;
+        Bundles.FetchAhead(Special);
+        Assert.NotNull(Load(Special));
+        Assert.NotNull(Bundles.GetLoaded(Special));
+    }
+
+    [Fact]
     public void A_bundle_with_the_wrong_hash_is_a_failed_download_and_is_not_cached()
     {
         LoadManifest();

@@ -10,7 +10,7 @@ public sealed class AssetBundleDataManager : Singleton<AssetBundleDataManager>
 
     readonly TLog myLog = new(nameof(AssetBundleDataManager), logEnable: true);
     readonly Dictionary<string, AssetBundle> dicLoadedAssetBundles = [];
-    readonly Dictionary<string, List<(Action<float>? Progress, Action<AssetBundle?>? Complete)>> waitingForBundle = [];
+    readonly Dictionary<string, List<(Action<float>? Progress, Action<AssetBundle?>? Complete, bool Keep)>> waitingForBundle = [];
     Dictionary<string, UInt128> dicAssetBundleFileNames = [];
     int currentLoadedCommonAssetCount;
 
@@ -22,11 +22,11 @@ public sealed class AssetBundleDataManager : Singleton<AssetBundleDataManager>
         ClearAll();
         var isOffline = GlobalFunctions.IsOffline;
         if (!isOffline) AssetBundleLoader.ClearAllCachedVersions(ManifestBundle);
-        Load(ManifestBundle, hash: 0, allowShipped: isOffline, null, manifest =>
+        Load(ManifestBundle, hash: 0, allowShipped: isOffline, null, keep: true, onComplete: manifest =>
         {
             dicAssetBundleFileNames = manifest?.Manifest ?? [];
-            Load(SlotAtlasBundle, GetHash128(SlotAtlasBundle), allowShipped: true, null, CountCommonBundle);
-            Load(CharacterAtlasBundle, GetHash128(CharacterAtlasBundle), allowShipped: false, null, CountCommonBundle);
+            Load(SlotAtlasBundle, GetHash128(SlotAtlasBundle), allowShipped: true, null, CountCommonBundle, keep: true);
+            Load(CharacterAtlasBundle, GetHash128(CharacterAtlasBundle), allowShipped: false, null, CountCommonBundle, keep: true);
         });
     }
 
@@ -40,8 +40,18 @@ public sealed class AssetBundleDataManager : Singleton<AssetBundleDataManager>
         }
 
         if (GetLoaded(name) is { } bundle) onComplete?.Invoke(bundle);
-        else Load(name, hash, allowShipped: true, reportProgress, onComplete);
+        else Load(name, hash, allowShipped: true, reportProgress, onComplete, keep: true);
         return true;
+    }
+
+    /// <summary>
+    /// Gets a listed bundle onto the device for later, without keeping it in memory: an episode fetched ahead would otherwise hold
+    /// megabytes through every level until it is played. One that someone asks for meanwhile is kept as usual.
+    /// </summary>
+    public void FetchAhead(string name)
+    {
+        if (dicAssetBundleFileNames.TryGetValue(name, out var hash) && GetLoaded(name) is null)
+            Load(name, hash, allowShipped: true, null, null, keep: false);
     }
 
     public AssetBundle? GetLoaded(string name) => dicLoadedAssetBundles.GetValueOrDefault(name);
@@ -69,15 +79,15 @@ public sealed class AssetBundleDataManager : Singleton<AssetBundleDataManager>
     void CountCommonBundle(AssetBundle? bundle) => IsReady = ++currentLoadedCommonAssetCount == totalLoadedCommonAssetCount;
 
     /// <summary>A bundle that is already loading is not loaded twice: the caller joins those who wait for it.</summary>
-    void Load(string name, UInt128 hash, bool allowShipped, Action<float>? reportProgress, Action<AssetBundle?>? onComplete)
+    void Load(string name, UInt128 hash, bool allowShipped, Action<float>? reportProgress, Action<AssetBundle?>? onComplete, bool keep)
     {
         if (waitingForBundle.TryGetValue(name, out var waiting))
         {
-            waiting.Add((reportProgress, onComplete));
+            waiting.Add((reportProgress, onComplete, keep));
             return;
         }
 
-        waitingForBundle[name] = waiting = [(reportProgress, onComplete)];
+        waitingForBundle[name] = waiting = [(reportProgress, onComplete, keep)];
         StartRoutine(AssetBundleLoader.GetAssetBundle(name, hash, Report, Finish, allowShipped));
 
         void Report(float progress)
@@ -88,7 +98,7 @@ public sealed class AssetBundleDataManager : Singleton<AssetBundleDataManager>
         void Finish(string _, AssetBundle? bundle)
         {
             waitingForBundle.Remove(name);
-            if (bundle != null) dicLoadedAssetBundles[name] = bundle;
+            if (bundle != null && waiting.Any(caller => caller.Keep)) dicLoadedAssetBundles[name] = bundle;
             foreach (var caller in waiting) caller.Complete?.Invoke(bundle);
         }
     }

@@ -31,7 +31,7 @@ public static class EpisodeAssetManager
             if (code == EpisodeProgressContainer.NoEpisode || code > GameOptionInfo.FinalEpisodeCode) return;
 
             var (no, sub) = (EpisodeProgressInfo.CareerNo(code), code % 10);
-            if (!IsDownloadedEpisode(no, sub, isSpecial: false)) StartDownloadEpisodeData(no, sub);
+            if (!IsDownloadedEpisode(no, sub, isSpecial: false)) AssetBundleDataManager.Instance.FetchAhead(BundleName(no, sub, isSpecial: false));
         }
     }
 
