@@ -122,7 +122,9 @@ public sealed partial class NetworkCore
         if (UILoadingBlocker.HasInstance) UILoadingBlocker.Instance.CloseLoadingBlocker();
         myLog.LogError(text);
         PopupManager.Instance.ClearAll();
-        PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup, showAfterActiveIsClosed: false)
-            .SetErrorMessage(text, onClose: SceneController.ResetAndRestartGame);
+        var popup = PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup, showAfterActiveIsClosed: false);
+        // Only its closing starts the game over, so a scene switch that was under way must not take it.
+        PopupManager.KeepAcrossScenes(popup);
+        popup.SetErrorMessage(text, onClose: SceneController.ResetAndRestartGame);
     }
 }

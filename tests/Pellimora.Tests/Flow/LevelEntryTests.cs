@@ -47,6 +47,24 @@ public sealed class LevelEntryTests
     }
 
     [Fact]
+    public void A_lobby_popup_that_waits_behind_the_level_start_goes_with_the_lobby()
+    {
+        using var journey = new Journey();
+        var game = journey.OpenLevel(ShortLevels.Hopeless);
+        var offers = 0;
+        var offer = PopupManager.Instance.ShowPopup<DefaultPopup>(PopupLibrary.Instance.PopUpStaterPack);
+        offer.SetPopupClosedAction(() => offers++);
+
+        game.Click("Play").UntilPlayOpens().Wait(1);
+        Assert.False(offer.IsAlive);
+        Assert.Null(PopupManager.Instance.GetActivePopup());
+
+        game.Back().Wait(1);
+        Assert.Equal(nameof(PopupLibrary.IngameOptionPopUp), PopupManager.Instance.GetActivePopup()?.Node.Name);
+        Assert.Equal(0, offers);
+    }
+
+    [Fact]
     public void An_extra_level_keeps_its_draw_and_its_boosters_across_a_visit_to_the_shop_which_shows_the_balance()
     {
         using var journey = new Journey();

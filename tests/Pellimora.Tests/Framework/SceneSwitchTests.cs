@@ -43,6 +43,41 @@ public sealed class SceneSwitchTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_takes_its_popups_and_their_back_key_actions_with_it_and_a_kept_one_comes_back(bool keepOne)
+    {
+        using var game = Driver.Showing(() => new Node(), machine);
+        BackButtonHandler.Instance.StartBackButtonEvent();
+        var heard = new List<string>();
+        if (keepOne) PopupManager.KeepAcrossScenes(Show("kept"));
+        game.Wait(1);
+        Show("sliding out", queued: false);
+        game.Wait(1);
+        PopupManager.Instance.GetActivePopup()!.Close();
+        var ofTheScene = new[] { Show("on top", queued: false), Show("waiting"), Show("also waiting") };
+        game.Wait(0.1f);
+
+        SceneController.SwitchScene(EnumSceneNames._2_Lobby);
+        game.UntilScene(EnumSceneNames._2_Lobby).Wait(0.1f);
+        Assert.All(ofTheScene, popup => Assert.False(popup.IsAlive));
+        Assert.Equal(keepOne ? "kept" : null, PopupManager.Instance.GetActivePopup()?.Node.Name);
+        Assert.Equal(keepOne, PopupManager.Instance.AreThereActivePopups);
+        Assert.Equal(keepOne, Hotspot.At(Screen.Centre) is not null);
+
+        game.Wait(2).Back().Wait(1);
+        Assert.Equal(keepOne ? ["kept"] : [], heard);
+        Assert.Equal(keepOne ? null : nameof(PopupLibrary.OptionPopup), PopupManager.Instance.GetActivePopup()?.Node.Name);
+
+        DefaultPopup Show(string name, bool queued = true)
+        {
+            var popup = PopupManager.Instance.ShowPopup<DefaultPopup>(new Template(name, () => new Node().With(new DefaultPopup())), queued);
+            popup.SetPopupClosedAction(() => heard.Add(name));
+            return popup;
+        }
+    }
+
     [Fact]
     public void A_singleton_is_made_once_outlives_scenes_and_is_gone_after_the_quit()
     {

@@ -5,6 +5,9 @@ public abstract class PopupBase : UIObject
 {
     public int FrameCreated { get; set; }
 
+    /// <summary>The scene that it goes with, or none when it is kept across scenes.</summary>
+    public Node? HomeScene { get; internal set; }
+
     public virtual void PopupCreated() => RegisterCloseButtonEvent(Close);
 
     public virtual void Close()

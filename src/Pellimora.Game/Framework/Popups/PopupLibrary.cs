@@ -36,5 +36,14 @@ public sealed partial class PopupLibrary : Component
         _backgroundFadeTween = PopupBackground.FadeTo(0, FadeOutTime).OnComplete(() => PopupBackground.Active = false);
     }
 
+    /// <summary>Takes the backdrop away at once, as when the scene under it has gone.</summary>
+    public void HidePopupBackgroundFast()
+    {
+        _isBackgroundActive = false;
+        _backgroundFadeTween?.Kill();
+        PopupBackground.Alpha = 0;
+        PopupBackground.Active = false;
+    }
+
     protected override void OnCreated() => Published<PopupLibrary>.Set(this);
 }

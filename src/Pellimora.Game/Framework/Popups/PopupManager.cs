@@ -44,6 +44,7 @@ public sealed class PopupManager
         AreThereActivePopups = true;
 
         var popup = node.Require<PopupBase>();
+        BelongToThisScene(popup);
         popup.PopupCreated();
         if (_currentPopup is not null && showAfterActiveIsClosed)
         {
@@ -100,6 +101,48 @@ public sealed class PopupManager
         Library?.HidePopupBackground();
     }
 
+    /// <summary>Lets a popup outlive the scene it was opened in, as one must whose closing starts the game over.</summary>
+    public static void KeepAcrossScenes(PopupBase popup) => popup.HomeScene = null;
+
+    // The popups and the back key are for the whole run, but what a popup offers is about the scene it was opened in.
+    static void BelongToThisScene(PopupBase popup)
+    {
+        var scene = popup.HomeScene = App.Stage.Scene;
+        if (scene.Get<SceneEnd>() is null) scene.Add(new SceneEnd());
+    }
+
+    /// <summary>Destroys the popups of a scene that is gone, and shows the newest kept one that waits, if any.</summary>
+    void LeaveScene(Node scene)
+    {
+        bool IsOfIt(PopupBase popup) => popup.HomeScene == scene;
+
+        foreach (var popup in closing.Where(IsOfIt).ToList())
+        {
+            closing.Remove(popup);
+            Discard(popup);
+        }
+
+        var kept = _popups.Reverse().Where(popup => !IsOfIt(popup)).ToList();
+        foreach (var popup in _popups.Where(IsOfIt)) Discard(popup);
+        _popups.Clear();
+        foreach (var popup in kept) _popups.Push(popup);
+
+        if (_currentPopup is { } current && IsOfIt(current))
+        {
+            Discard(current);
+            (_currentPopup, awaited) = (null, null);
+        }
+
+        // One of them may have been making way for a kept one.
+        PlayInIfAwaited(_currentPopup);
+
+        if (_currentPopup is not null || closing.Count > 0) return;
+
+        Library?.HidePopupBackgroundFast();
+        if (_popups.TryPop(out var next)) BringBack(next);
+        else AreThereActivePopups = false;
+    }
+
     static void Discard(PopupBase popup)
     {
         popup.RemoveCloseButtonEvent();
@@ -143,5 +186,11 @@ public sealed class PopupManager
         if (popup.onCloseEvent is { } close) popup.RegisterCloseButtonEvent(close);
         PopupLibrary.Instance.ShowPopupBackground(lighter: false, BackdropFadeTime, 0);
         popup.PlayPopupInAnimation();
+    }
+
+    /// <summary>Hears its scene's end, which is the end of the popups that were opened in it.</summary>
+    sealed class SceneEnd : Component
+    {
+        protected override void OnDestroyed() => Instance.LeaveScene(Node);
     }
 }
