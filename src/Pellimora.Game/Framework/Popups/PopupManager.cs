@@ -111,31 +111,22 @@ public sealed class PopupManager
         if (scene.Get<SceneEnd>() is null) scene.Add(new SceneEnd());
     }
 
-    /// <summary>Destroys the popups of a scene that is gone, and shows the newest kept one that waits, if any.</summary>
+    /// <summary>Destroys the popups of a scene that is gone, at once, and shows the newest kept one that waits, if any.</summary>
     void LeaveScene(Node scene)
     {
         bool IsOfIt(PopupBase popup) => popup.HomeScene == scene;
 
-        foreach (var popup in closing.Where(IsOfIt).ToList())
-        {
-            closing.Remove(popup);
-            Discard(popup);
-        }
-
+        // The manager is set straight before any popup hears of its end.
+        var gone = closing.Concat(_popups).Append(_currentPopup).OfType<PopupBase>().Where(IsOfIt).ToList();
         var kept = _popups.Reverse().Where(popup => !IsOfIt(popup)).ToList();
-        foreach (var popup in _popups.Where(IsOfIt)) Discard(popup);
+        closing.RemoveAll(IsOfIt);
         _popups.Clear();
         foreach (var popup in kept) _popups.Push(popup);
-
-        if (_currentPopup is { } current && IsOfIt(current))
-        {
-            Discard(current);
-            (_currentPopup, awaited) = (null, null);
-        }
+        if (_currentPopup is { } current && IsOfIt(current)) (_currentPopup, awaited) = (null, null);
+        foreach (var popup in gone) Discard(popup, now: true);
 
         // One of them may have been making way for a kept one.
         PlayInIfAwaited(_currentPopup);
-
         if (_currentPopup is not null || closing.Count > 0) return;
 
         Library?.HidePopupBackgroundFast();
@@ -143,10 +134,12 @@ public sealed class PopupManager
         else AreThereActivePopups = false;
     }
 
-    static void Discard(PopupBase popup)
+    /// <param name="now">Leaves it no frame in which to reach into a scene that is gone.</param>
+    static void Discard(PopupBase popup, bool now = false)
     {
         popup.RemoveCloseButtonEvent();
-        popup.Node.Destroy();
+        if (now) popup.Node.DestroyNow();
+        else popup.Node.Destroy();
     }
 
     Sequence? PushCurrentAside()
