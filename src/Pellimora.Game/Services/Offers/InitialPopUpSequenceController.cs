@@ -24,7 +24,7 @@ public sealed class InitialPopUpSequenceController : Component
 
     public void Next()
     {
-        // A popup outlives the lobby that opened it.
+        // The last offer may finish closing after the lobby has gone.
         if (!IsAlive) return;
 
         if (!actionQueue.TryDequeue(out var step)) (step, _onComplete) = (_onComplete, null);
