@@ -48,6 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
     public static GameWindow Open(int width, int height, byte[] iconPng)
     {
         StartVideo();
+        (width, height) = ScaledForDisplay(width, height);
         var window = TryOpenWithOpenGl(width, height) ?? OpenWithoutOpenGl(width, height);
         window.SetIcon(iconPng);
         SDL_SetWindowMinimumSize(window.Handle, 320, 180);
@@ -78,10 +79,29 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(Title, App.Version, "pellimora");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        BackEnds.Choose();
 
         // Without a display SDL quietly takes a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new LaunchException("there is no display to open a window on.");
+    }
+
+    /// <summary>
+    /// The size asked for is what it would be on an ordinary screen. A dense one, where the desktop draws everything larger
+    /// (Xft.dpi under X11, the scaling setting of Windows), gets a window as much larger, so that it takes the same share
+    /// of the screen; as far as the screen allows, but never smaller than asked. Where the window's units are already
+    /// larger than pixels (macOS, Wayland) the scale is 1 and the size stands.
+    /// </summary>
+    static (int Width, int Height) ScaledForDisplay(int width, int height)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = SDL_GetDisplayContentScale(display);
+        if (!(scale > 1)) return (width, height);
+
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable) && usable.w > 0 && usable.h > 0)
+            scale = Math.Max(1, Math.Min(scale, Math.Min((float)usable.w / width, (float)usable.h / height)));
+        return ((int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
     }
 
     static GameWindow? TryOpenWithOpenGl(int width, int height)
