@@ -3,48 +3,46 @@ using static Pellimora.Game.Net.NetworkDefines;
 namespace Pellimora.Game.Net;
 
 /// <summary>
-/// Every must-send request from when it is queued until it is answered, and the counter that numbers them. Each change goes to
-/// the files at once, so that a process which is killed loses nothing.
+/// Every must-send request from when it is queued until it is answered. Each change goes to the backlog files at once, so that a
+/// process which is killed loses nothing, and the files always let the next run:
+/// <list type="bullet">
+/// <item>resend each unanswered request under its own index, which <see cref="MustSendCounter"/> never gives twice;</item>
+/// <item>count on from an index at least as high as any used: see <see cref="MayRewriteFiles"/>;</item>
+/// <item>keep the backlog, which it would drop if it found no user id in it: see <see cref="TryStoreUserId"/>.</item>
+/// </list>
 /// </summary>
 public sealed class MustSendJournal
 {
-    const int ShortestLeap = 100_000;
-
+    readonly StoredText requestFile = new(NET_MUST_SEND_MESSAGES_FILE);
+    readonly StoredText typeListFile = new(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE);
     readonly SortedDictionary<int, NetEvent> unanswered;
-    readonly Dictionary<string, string> storedTexts = [];
-    int indexer = NET_StartIndex;
+    readonly MustSendCounter counter;
 
-    /// <summary>The counter has leapt, and has not been written since.</summary>
-    bool isAhead;
+    /// <summary>In the request file, which may be behind, the oldest request has no user id.</summary>
+    bool isStoredWithoutUserId;
 
     /// <summary>Reads what the last run left.</summary>
     public MustSendJournal()
     {
-        var data = Read(NET_MUST_SEND_MESSAGES_FILE);
-        unanswered = MustSendQueueData.ToDic(data, Read(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE), out var problem);
-        if (int.TryParse(Read(NET_MUST_SEND_INDEX_FILE), out var counted)) indexer = Math.Max(indexer, counted);
-        if (unanswered.Count > 0) indexer = Math.Max(indexer, unanswered.Keys.Max());
-        IsStoredWithoutUserId = LacksUserId;
+        unanswered = MustSendQueueData.ToDic(requestFile.Text, typeListFile.Text, out var problem);
+        counter = new MustSendCounter(highestInBacklog: unanswered.Keys.LastOrDefault());
+        isStoredWithoutUserId = LacksUserId;
         if (problem == null) return;
 
         Log.Error($"Decryption error : {problem}");
-        App.Files.TryWriteText($"{NET_MUST_SEND_MESSAGES_FILE}.bad", data);
+        App.Files.TryWriteText($"{NET_MUST_SEND_MESSAGES_FILE}.bad", requestFile.Text);
         Save();
     }
 
     public IReadOnlyCollection<NetEvent> Requests => unanswered.Values;
 
-    /// <summary>In the files, which may be behind, the oldest request has no user id.</summary>
-    public bool IsStoredWithoutUserId { get; private set; }
-
     bool LacksUserId => Requests.FirstOrDefault() is { nv_uid: "" };
 
-    /// <summary>Gives the request the next index. The server knows a resent request by it, so none is ever used twice.</summary>
+    /// <summary>Gives the request the next index and writes it down.</summary>
     public void Add(NetEvent request)
     {
-        if (!SaveCounter(++indexer) && !isAhead) Leap();
-        request.messageIdx = indexer;
-        unanswered[indexer] = request;
+        request.messageIdx = counter.Next();
+        unanswered[request.messageIdx] = request;
         Save();
     }
 
@@ -58,36 +56,27 @@ public sealed class MustSendJournal
 
     public void Save()
     {
-        // Until the counter is safe in its own file, the newest request stays in the backlog files as the record of it.
-        if (!SaveCounter(indexer) && !unanswered.ContainsKey(indexer)) return;
+        if (!MayRewriteFiles()) return;
 
         var data = MustSendQueueData.GetJSonString(Requests, out var typeList);
-        Write(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE, Json.Write(new TestJSon { eventList = typeList }));
-        if (Write(NET_MUST_SEND_MESSAGES_FILE, data)) IsStoredWithoutUserId = LacksUserId;
+        typeListFile.TryWrite(Json.Write(new TestJSon { eventList = typeList }));
+        if (requestFile.TryWrite(data)) isStoredWithoutUserId = LacksUserId;
     }
 
-    bool SaveCounter(int count)
+    /// <summary>
+    /// Whether the request file holds the oldest request's user id, after one more try to write it. The backlog must not be sent before
+    /// then: the first request that the server takes makes the account one that holds progress, and a run that then found the backlog
+    /// without an id would drop it.
+    /// </summary>
+    public bool TryStoreUserId()
     {
-        var isSaved = Write(NET_MUST_SEND_INDEX_FILE, $"{count}");
-        isAhead &= !isSaved;
-        return isSaved;
+        if (isStoredWithoutUserId) Save();
+        return !isStoredWithoutUserId;
     }
 
-    // The next run may count on from what is on the disk, so indices that cannot be written are taken from far ahead of that,
-    // and from another place each time.
-    void Leap()
-    {
-        indexer += ShortestLeap + (int)(Clock.UtcNow.Ticks / TimeSpan.TicksPerMillisecond % ShortestLeap);
-        isAhead = true;
-    }
-
-    string Read(string file) => storedTexts[file] = App.Files.TryRead(file) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : "";
-
-    bool Write(string file, string text)
-    {
-        if (storedTexts[file] != text && !App.Files.TryWriteText(file, text)) return false;
-
-        storedTexts[file] = text;
-        return true;
-    }
+    /// <summary>
+    /// The next run counts on from the highest index in the counter's file or in the request file. So while the counter's file cannot
+    /// be written, the backlog files keep what they have once writing them would drop the newest index.
+    /// </summary>
+    bool MayRewriteFiles() => counter.TrySave() || unanswered.ContainsKey(counter.Current);
 }

@@ -50,7 +50,10 @@ public sealed partial class NetworkCore
         if (nSendRecvCounter <= 0 || !head.isMustSend || isBacklogStuck) SendToServer(sendMsgQ.Dequeue());
     }
 
-    /// <summary>Sends the backlog's oldest request, or first asks for a user id if that has none.</summary>
+    /// <summary>
+    /// Puts the backlog's oldest request on the wire, unless one is on its way, and tells whether it acted. The request leaves with a user
+    /// id that the files hold too: without one, a device authentication goes first; while the files cannot take it, the attempt fails.
+    /// </summary>
     public bool TryFlushMustSendMsgQ(Action<string>? onDeviceAuthenticated = null)
     {
         if (GlobalFunctions.IsOffline) return false;
@@ -63,7 +66,7 @@ public sealed partial class NetworkCore
         if (oldest.nv_uid == "" && DataManager.GetNVUID() is not "" and var known) UpdateNV_UIDForUnsentMessages(known);
 
         if (oldest.nv_uid == "") NetworkMessageFunctions.Net_AuthDevice(onDeviceAuthenticated ?? OnGetNewNVUID);
-        else if (TryStoreUserId()) SendToServer(oldest);
+        else if (journal.TryStoreUserId()) SendToServer(oldest);
         else OnFailedSendMessage(WebState.Aborted, oldest);
         return true;
     }
@@ -130,13 +133,6 @@ public sealed partial class NetworkCore
     {
         foreach (var request in journal.Requests.Concat(sendMsgQ)) request.nv_uid = uid;
         journal.Save();
-    }
-
-    // The first request makes the account one that holds progress, and a run that found the rest without an id would drop them.
-    bool TryStoreUserId()
-    {
-        if (journal.IsStoredWithoutUserId) journal.Save();
-        return !journal.IsStoredWithoutUserId;
     }
 
     /// <summary>Opens once in each interval. It sends nothing.</summary>

@@ -172,6 +172,51 @@ public sealed class NetworkCoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"result":false}""")]
+    [InlineData("""{"result":false,"messageIdx":0,"error":2,"error_name":"NotEnoughCoin","error_message":"Too few coins"}""")]
+    public void A_refusal_tells_each_caller_so_and_takes_nothing_that_the_caller_then_does_not_give(string refusal)
+    {
+        client.LogIn();
+        var (me, career) = (DataManager.MyInfo, DataManager.EpisodeProgress);
+        me.coin = 1000;
+        FernwhistGlobalDataStorage.Instance.levelStartItems.AddRange([BOOSTER_IID.ROCKET, BOOSTER_IID.TNT]);
+        var (held, jewels) = (Client.OnDevice, me.cash);
+        client.Answer(refusal);
+
+        client.Decorate(slot: 0, option: 0);
+        Assert.Equal(-1, career.CurrentEpisodeProgressInfo!.selectedSlotItems[0]);
+        Assert.Equal((false, 1000), client.Await<(bool, int)>(done =>
+            Net_SelectEpisodeSlot(1, 1, 0, 0, 100, (isChosen, coins) => done((isChosen, coins)))));
+        Assert.False(client.Await<bool>(done => Net_LevelStart(1, done)));
+        Assert.Equal((false, 7), client.Await<(bool, int)>(done =>
+            Net_LevelEnd(1, true, null, 7, 0, false, false, (isCounted, coins) => done((isCounted, coins)))));
+        Assert.Equal(held, Client.OnDevice);
+
+        // Moves, lives and bought items are given whatever the answer, so they are paid for.
+        Assert.False(client.Await<bool>(done => Net_UseJewel(Enum_JewelUseType.Move5, 50, done)));
+        Assert.Equal((false, 0, 0), client.Await<(bool, int, int)>(done =>
+            Net_IngameItemPurchase(Client.Hammer, 1, 60, (isBought, cash, items) => done((isBought, cash, items)))));
+        Assert.Equal(jewels - 110, me.cash);
+
+        Assert.Empty(Entries(NET_MUST_SEND_MESSAGES_FILE));
+        Assert.Null(PopupManager.Instance.GetActivePopup());
+        Assert.Empty(client.Game.Errors);
+    }
+
+    [Fact]
+    public void A_slot_choice_that_is_refused_with_the_server_coins_costs_nothing_and_logs_the_difference()
+    {
+        client.LogIn();
+        DataManager.MyInfo.coin = 1000;
+        client.Answer("""{"result":false,"data":{"remain_coin":40}}""");
+
+        Assert.Equal((false, 40), client.Await<(bool, int)>(done =>
+            Net_SelectEpisodeSlot(1, 1, 0, 0, 100, (isChosen, coins) => done((isChosen, coins)))));
+        Assert.Equal(1000, DataManager.MyInfo.coin);
+        Assert.Equal(["mine:1000 != server:40 mismatch"], client.Game.Errors);
+    }
+
+    [Theory]
     [InlineData(444, true)]
     [InlineData(442, true)]
     [InlineData(2, false)]

@@ -68,7 +68,8 @@ public sealed class Net_UseJewel(Action<string>? onSuccess, Action? onFailed, En
 
 public sealed class Net_UseJewelResult : Net_ResultBase
 {
-    public int remain_cash;
+    /// <summary>None when the answer leaves it out, as a refusal may.</summary>
+    public int? remain_cash;
 }
 
 /// <summary>Asks for the piggy bank.</summary>

@@ -31,7 +31,10 @@ public static partial class NetworkMessageFunctions
         answer => onComplete(answer.result),
         () => onComplete(true));
 
-    /// <summary>Spends the coins, and calls back with whether the choice stands and the coins that remain.</summary>
+    /// <summary>
+    /// Calls back with whether the choice stands and the coins that remain. The coins are spent unless the server refuses the choice,
+    /// which the caller then does not place.
+    /// </summary>
     public static void Net_SelectEpisodeSlot(
         int episodeNo, int episodeSubNo, int slotNo, int imageIdx, int price, Action<bool, int> onComplete)
     {
@@ -48,16 +51,17 @@ public static partial class NetworkMessageFunctions
             (answered, failed) => new Net_SelectEpisodeSlot(answered, failed, episodeNo, episodeSubNo, slotNo, imageIdx, price, path),
             answer =>
             {
-                var (mine, server) = (Pay(), answer.data.remain_coin);
+                var (mine, server) = (Settle(isPaid: answer.result), answer.data.remain_coin);
                 if (mine != server) Log.Error($"mine:{mine} != server:{server} mismatch");
                 onComplete(answer.result, server);
             },
-            () => onComplete(true, Pay()));
+            onFailure: () => onComplete(true, Settle(isPaid: true)),
+            onRefusal: () => onComplete(false, Settle(isPaid: false)));
 
-        int Pay()
+        int Settle(bool isPaid)
         {
             UILoadingBlocker.Instance.CloseLoadingBlocker();
-            return DataManager.MyInfo.SpendCoin(price);
+            return isPaid ? DataManager.MyInfo.SpendCoin(price) : DataManager.MyInfo.coin;
         }
     }
 

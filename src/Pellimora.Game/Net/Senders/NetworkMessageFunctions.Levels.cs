@@ -33,7 +33,7 @@ public static partial class NetworkMessageFunctions
         answer => onComplete(answer.data, answer.game_level_version),
         () => onComplete(null, gameLevelVersion));
 
-    /// <summary>Spends the chosen start boosters.</summary>
+    /// <summary>Spends the chosen start boosters: the server's counts are taken, or without an answer the device spends them itself.</summary>
     public static void Net_LevelStart(int gid, Action<bool> onComplete)
     {
         var (rocket, tnt, wild) = CheckUseBoosterOnLevelStart();
@@ -44,16 +44,20 @@ public static partial class NetworkMessageFunctions
                 DataManager.MyInfo.SetStartItemCount(answer.data.remainItems);
                 onComplete(answer.result);
             },
-            () =>
+            onFailure: () =>
             {
                 DataManager.MyInfo.UpdateItemCount((int)BOOSTER_IID.ROCKET, -rocket);
                 DataManager.MyInfo.UpdateItemCount((int)BOOSTER_IID.TNT, -tnt);
                 DataManager.MyInfo.UpdateItemCount((int)BOOSTER_IID.WILD, -wild);
                 onComplete(false);
-            });
+            },
+            onRefusal: () => onComplete(false));
     }
 
-    /// <summary>Calls back with the coins to pay out: the server's figure, or the caller's own if there is no answer.</summary>
+    /// <summary>
+    /// Calls back with the coins to pay out: the server's figure, or the caller's own if there is none. A caller pays out the win
+    /// whatever the answer, so a refusal also gives back the caller's own figure.
+    /// </summary>
     public static void Net_LevelEnd(
         int gid, bool gameResult, int[]? remainItems, int earnCoins, int remainMoves, bool isRewarded, bool useCash,
         Action<bool, int>? onComplete = null)
@@ -67,11 +71,12 @@ public static partial class NetworkMessageFunctions
                 DataManager.MyInfo.SetIngameItemCount(answer.data.remainItems);
                 onComplete?.Invoke(answer.result, answer.data.user_earn_coins);
             },
-            () =>
+            onFailure: () =>
             {
                 Log.Error("여기서 전송 실패 했을때 오프라인에서 계산해서 전달하도록 하자.");
                 onComplete?.Invoke(false, earnCoins);
-            });
+            },
+            onRefusal: () => onComplete?.Invoke(false, earnCoins));
     }
 
     public static void Net_IngameItemUse(int iid) => Send(new Net_IngameItemUse(null, null, iid));

@@ -6,13 +6,13 @@ namespace Pellimora.Game.Net;
 
 public static partial class NetworkMessageFunctions
 {
-    /// <summary>Spends the jewels.</summary>
+    /// <summary>Spends the jewels: the caller gives what they buy whatever the answer.</summary>
     public static void Net_UseJewel(Enum_JewelUseType type, int price, Action<bool> onComplete) => Send(
         (answered, failed) => new Net_UseJewel(answered, failed, type),
         answer =>
         {
             var mine = PaymentManager.Instance.SpendJewel(price);
-            if (mine != answer.remain_cash) Log.Error($"Move5 remain cash error : {mine}/{answer.remain_cash}");
+            if (answer.remain_cash is { } server && mine != server) Log.Error($"Move5 remain cash error : {mine}/{server}");
             onComplete(answer.result);
         },
         () =>
@@ -21,7 +21,9 @@ public static partial class NetworkMessageFunctions
             onComplete(false);
         });
 
-    /// <summary>Spends the jewels; the caller adds the items. Calls back with the server's counts of jewels and of the item.</summary>
+    /// <summary>
+    /// Spends the jewels; the caller adds the items whatever the answer. Calls back with the server's counts of jewels and of the item.
+    /// </summary>
     public static void Net_IngameItemPurchase(int iid, int bundle_id, int price, Action<bool, int, int> onComplete) => Send(
         (answered, failed) => new Net_IngameItemPurchase(answered, failed, iid, bundle_id),
         answer =>

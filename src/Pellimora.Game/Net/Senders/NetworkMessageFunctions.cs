@@ -4,7 +4,8 @@ namespace Pellimora.Game.Net;
 
 /// <summary>
 /// One sender for each operation of the server. A sender calls back once, on the answer or on the first failure, unless the request
-/// ends in the fatal error popup. Player data is local first: a price is paid here whether or not the server confirms it.
+/// ends in the fatal error popup. Player data is local first: a price is paid here whether or not the server confirms it, but not for
+/// something that the server refuses and the caller then does not give.
 /// </summary>
 public static partial class NetworkMessageFunctions
 {
@@ -35,12 +36,29 @@ public static partial class NetworkMessageFunctions
 
     static void Send(NetEvent request) => NetworkClient.Instance.SendToServer(request);
 
-    /// <summary>An answer that refuses and brings no data takes the road of a failure.</summary>
-    static void Send<TAnswer>(Func<Action<string>, Action, NetEvent<TAnswer>> request, Action<TAnswer> onAnswer, Action onFailure)
+    /// <summary>
+    /// <paramref name="onAnswer"/> gets an answer that holds all that it reads. A refusal, an answer whose "result" is false and that
+    /// lacks the rest, goes to <paramref name="onRefusal"/>; a sender without one treats it as a failure, and so pays what a failure
+    /// pays. A refusal is final: the request is not sent again.
+    /// </summary>
+    static void Send<TAnswer>(
+        Func<Action<string>, Action, NetEvent<TAnswer>> request, Action<TAnswer> onAnswer, Action onFailure, Action? onRefusal = null)
         where TAnswer : Net_ResultBase =>
         Send(request(text =>
         {
-            if (Json.TryRead<TAnswer>(text) is { HasData: true } answer) onAnswer(answer);
-            else onFailure();
+            var answer = Json.TryRead<TAnswer>(text);
+            if (answer is { HasData: true })
+            {
+                onAnswer(answer);
+            }
+            else if (answer is { result: false })
+            {
+                Log.Warning($"{typeof(TAnswer).Name} refused: error {answer.error}");
+                (onRefusal ?? onFailure)();
+            }
+            else
+            {
+                onFailure();
+            }
         }, onFailure));
 }
