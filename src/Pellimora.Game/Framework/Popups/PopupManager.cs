@@ -27,6 +27,9 @@ public sealed class PopupManager
 
     public PopupBase? GetActivePopup() => _currentPopup;
 
+    /// <summary>While the popup on top slides out and none has taken its place, the one that comes back after it.</summary>
+    public PopupBase? ComingBack => _currentPopup is null && _popups.TryPeek(out var next) ? next : null;
+
     /// <inheritdoc cref="ShowPopup"/>
     public T ShowPopup<T>(Template template, bool showAfterActiveIsClosed = true, bool showLighterBackground = false,
         bool readFromPool = false, Action<PopupBase>? runBeforePlayIn = null, bool showDarkBackground = true) where T : PopupBase =>
@@ -63,10 +66,22 @@ public sealed class PopupManager
         return node;
     }
 
-    /// <summary>Closes the popup on top. Any other is refused.</summary>
+    /// <summary>
+    /// Closes the popup on top, or while that one slides out, the one that would come back after it: that one has not
+    /// shown again, and goes at once. Any other is refused.
+    /// </summary>
     public void ClosePopup(PopupBase popup)
     {
         App.Audio.Play(DefineValues.SFX_PopupClose);
+        if (popup == ComingBack)
+        {
+            _popups.Pop();
+            popup.Node.Destroy();
+            popup.OnPopupClosed();
+            HandBackKeyToNext();
+            return;
+        }
+
         if (popup != _currentPopup)
         {
             myLog.LogError("Can't close popup! Not latest popup.");
@@ -76,6 +91,7 @@ public sealed class PopupManager
         var leaving = popup.PlayPopupOutAnimation();
         _currentPopup = null;
         closing.Add(popup);
+        HandBackKeyToNext();
         leaving.Then(() => Finish(popup));
     }
 
@@ -171,6 +187,12 @@ public sealed class PopupManager
         popup.Node.Destroy();
         popup.OnPopupClosed();
         if (_currentPopup is null && AreThereActivePopups && _popups.TryPop(out var next)) BringBack(next);
+    }
+
+    // The back key, and closing everything, reach the popup that comes back next even before it is on screen again.
+    void HandBackKeyToNext()
+    {
+        if (ComingBack is { onCloseEvent: { } close } next) next.RegisterCloseButtonEvent(close);
     }
 
     void BringBack(PopupBase popup)

@@ -92,7 +92,7 @@ public sealed class BackButtonHandler : Singleton<BackButtonHandler>
     {
         while (true)
         {
-            if (bBlockButton || !Input.BackReleased || !LetsKeyThrough(PopupManager.Instance.GetActivePopup()))
+            if (bBlockButton || !Input.BackReleased || !LetsKeyThrough(PopupManager.Instance.GetActivePopup() ?? PopupManager.Instance.ComingBack))
             {
                 yield return Wait.Frame;
                 continue;
