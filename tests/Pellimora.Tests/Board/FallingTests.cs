@@ -49,15 +49,23 @@ public class FallingTests
         Assert.Equal("b3 b4 b1", game.CodesAt("0,0 0,1 0,3"));
     }
 
-    [Fact]
-    public void A_spawner_that_cannot_make_its_blocks_says_so_at_the_fourth_failure()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the pause popup is up when it happens
+    public void A_spawner_that_cannot_make_its_blocks_says_so_at_the_fourth_failure_and_then_offers_to_quit(bool behindAnother)
     {
         var level = BoardPlay.Sketch(Boards.WithSpareMove("1 / _ / _"));
         level.drop_rate = "nonsense_100";
         using var game = Boards.Placed(level);
         game.ToleratesFaults = true;
+        if (behindAnother)
+        {
+            PopupManager.Instance.ShowPopup(PopupLibrary.Instance.IngameOptionPopUp);
+            game.UntilPopup<PopUpOptionIngame>().Close();
+        }
 
-        game.UntilPopup<ErrorPopup>();
+        game.UntilPopup<ErrorPopup>(seconds: 5).Close();
+        game.UntilPopup<PopUpExitIngame>(seconds: 5);
 
         Assert.Single(game.Errors, error => error.Contains("BlockSpawner :: Spawn()"));
     }

@@ -79,11 +79,14 @@ sealed class Journey : IDisposable
     }
 
     /// <summary>An impatient player's press: a click, another on the same spot, and the back key.</summary>
-    public Driver DoubleClick(string widget)
+    /// <param name="back">False leaves out the back key, which closes the popup that comes back after one the click closes.</param>
+    public Driver DoubleClick(string widget, bool back = true)
     {
         Game.Until(() => Game.Widget(widget) is not null).Wait(0.6f);
         var spot = Game.Widget(widget)!.PointToClick()!.Value;
-        return Game.Click(spot).Click(spot).Back().Click(spot);
+        Game.Click(spot).Click(spot);
+        if (back) Game.Back();
+        return Game.Click(spot);
     }
 
     /// <summary>The device has this standing; so it has after a kill, and so has the server once it has been reached.</summary>

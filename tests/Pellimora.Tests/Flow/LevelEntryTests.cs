@@ -77,7 +77,7 @@ public sealed class LevelEntryTests
 
         game.Click("booster_rocket").Click("booster_tnt").UntilPopup<PopUpBoosterShop>();
         Assert.True(TopBarInFront());
-        journey.DoubleClick("Buy").Click("booster_tnt");
+        journey.DoubleClick("Buy", back: false).Click("booster_tnt");
         Assert.False(TopBarInFront());
         Assert.Contains("Extra LEVEL", game.Texts());
         Assert.Equal([BOOSTER_IID.ROCKET, BOOSTER_IID.TNT], Chosen);

@@ -38,6 +38,37 @@ public sealed class PopupTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_back_key_press_while_a_popup_slides_out_closes_the_one_beneath_it(bool queued)
+    {
+        Show("A");
+        game.Wait(1);
+        Show("B", queued);
+        game.Wait(2).Back().Wait(0.35f).Back().Wait(2);
+
+        Assert.Null(OnTop);
+        Assert.Equal(["A", "B"], heard.Order());
+        Assert.Empty(game.All<PopupBase>());
+        game.Click(Vector2.One);
+        Assert.Equal("behind", heard[^1]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Nor_does_such_a_press_close_a_popup_beneath_that_ignores_the_back_key()
+    {
+        var beneath = PopupManager.Instance.ShowPopup<FullScreenPopup>(new Template("Full", () => new Node().With(new FullScreenPopup())));
+        game.Wait(1);
+        Show("B", queued: false);
+        game.Wait(2).Back().Wait(0.35f).Back().Wait(2);
+
+        Assert.Same(beneath, PopupManager.Instance.GetActivePopup());
+        Assert.Equal(["B"], heard);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_popup_opened_while_another_slides_out_keeps_its_backdrop()
     {
@@ -97,6 +128,26 @@ public sealed class PopupTests : IDisposable
 
         BackButtonHandler.Instance.ExecuteAll();
         Assert.Equal(["third", "second", "first"], heard);
+    }
+
+    [Fact]
+    public void Closing_everything_closes_the_popups_waiting_and_pushed_aside_too()
+    {
+        Show("A");
+        game.Wait(1);
+        Show("B", queued: false);
+        Show("C");
+        game.Wait(2);
+
+        BackButtonHandler.Instance.ExecuteAll();
+        Show("D");
+        game.Wait(2);
+        Assert.Equal("D", OnTop);
+        Assert.Equal(["A", "B", "C"], heard.Order());
+
+        game.Back().UntilNoPopup();
+        Assert.Empty(game.All<PopupBase>());
+        Assert.Empty(game.Errors);
     }
 
     [Theory]

@@ -46,10 +46,16 @@ public sealed class BlockSpawner : Component
 
     static bool IsEnterable(TileSlot cell) => cell.IsEmpty() && cell.currentState is not (TILE_SLOT_STATE.LOCK or TILE_SLOT_STATE.BLOCKING);
 
+    /// <summary>Says so, and then offers to leave the level.</summary>
     static void GiveUp(InvalidDataException failure)
     {
-        PopupManager.Instance.ShowPopup(PopupLibrary.Instance.ErrorPopup);
-        PopupManager.Instance.ShowPopup(PopupLibrary.Instance.IngameQuitPopUp, showAfterActiveIsClosed: true);
+        var (popups, library) = (PopupManager.Instance, PopupLibrary.Instance);
+
+        // Popups that wait behind another come out newest first, so there the offer has to wait first.
+        var behindAnother = popups.GetActivePopup() is not null;
+        if (behindAnother) popups.ShowPopup(library.IngameQuitPopUp, showAfterActiveIsClosed: true);
+        popups.ShowPopup(library.ErrorPopup);
+        if (!behindAnother) popups.ShowPopup(library.IngameQuitPopUp, showAfterActiveIsClosed: true);
         throw new InvalidDataException("BlockSpawner :: Spawn() : 블럭 생성 실패", failure);
     }
 

@@ -1,6 +1,18 @@
 namespace Pellimora.Game.Framework;
 
 /// <summary>Shows one popup at a time, and keeps those that wait or are hidden on a stack.</summary>
+/// <remarks>
+/// Each popup that it holds is in one place until it is destroyed: on top, on the stack (waiting for its turn, or pushed
+/// aside), or sliding out. Whatever moves popups or takes them away ends in <see cref="Settle"/>, which keeps the rest:
+/// <list type="bullet">
+/// <item>The popup on top plays in once the one it pushed aside has made way, or has gone.</item>
+/// <item>While none is on top and one slides out, the top of the stack is coming back: the back key reaches it, and closing it
+/// takes it away at once.</item>
+/// <item>With none on top and none sliding out, the backdrop goes, and the top of the stack comes back with a dark one.</item>
+/// <item>When a popup has slid out, the backdrop stays only for a popup on top that asked for it.</item>
+/// <item>A popup goes with the scene that it was opened in, unless it is kept across scenes.</item>
+/// </list>
+/// </remarks>
 public sealed class PopupManager
 {
     const float BackdropFadeTime = 0.3f;
@@ -11,17 +23,19 @@ public sealed class PopupManager
     readonly List<PopupBase> closing = [];
     readonly TLog myLog = new(nameof(PopupManager), logEnable: true);
     PopupBase? _currentPopup;
-    bool currentHasBackdrop;
 
-    /// <summary>The newest popup, until it begins to play in.</summary>
-    PopupBase? awaited;
+    // Of the popup on top: it asked for the backdrop; it has yet to begin playing in.
+    bool currentHasBackdrop, currentAwaitsPlayIn;
 
     PopupManager() { }
 
     public static PopupManager Instance => instance.Value;
 
-    /// <summary>True from the opening of a popup until the last one has slid out.</summary>
-    public bool AreThereActivePopups { get; private set; }
+    /// <summary>True while it holds a popup: from the opening of one until the last has slid out.</summary>
+    public bool AreThereActivePopups => _currentPopup is not null || _popups.Count > 0 || closing.Count > 0;
+
+    /// <summary>While the popup on top slides out and none has taken its place, the one that comes back after it.</summary>
+    public PopupBase? ComingBack => _currentPopup is null && _popups.TryPeek(out var next) ? next : null;
 
     static PopupLibrary? Library => Published<PopupLibrary>.OrNull;
 
@@ -41,7 +55,6 @@ public sealed class PopupManager
         var library = PopupLibrary.Instance;
         var node = readFromPool ? template.Spawn(parent: library.Node) : template.Instantiate(library.Node);
         if (showDarkBackground) library.ShowPopupBackground(showLighterBackground, BackdropFadeTime, 0);
-        AreThereActivePopups = true;
 
         var popup = node.Require<PopupBase>();
         BelongToThisScene(popup);
@@ -56,50 +69,46 @@ public sealed class PopupManager
 
         var makingWay = PushCurrentAside();
         App.Audio.Play(DefineValues.SFX_PopupOpen);
-        (_currentPopup, awaited, currentHasBackdrop) = (popup, popup, showDarkBackground);
+        SetCurrent(popup, showDarkBackground, awaitsPlayIn: true);
         runBeforePlayIn?.Invoke(popup);
         if (makingWay is null) PlayInIfAwaited(popup);
         else makingWay.Then(() => PlayInIfAwaited(popup));
         return node;
     }
 
-    /// <summary>Closes the popup on top. Any other is refused.</summary>
+    /// <summary>
+    /// Closes the popup on top, or the one that is coming back, which has not shown again and goes at once. Any other is refused.
+    /// </summary>
     public void ClosePopup(PopupBase popup)
     {
         App.Audio.Play(DefineValues.SFX_PopupClose);
-        if (popup != _currentPopup)
+        if (popup == _currentPopup)
+        {
+            var leaving = popup.PlayPopupOutAnimation();
+            SetCurrent(null);
+            closing.Add(popup);
+            leaving.Then(() => Finish(popup));
+        }
+        else if (popup == ComingBack)
+        {
+            _popups.Pop();
+            popup.Node.Destroy();
+            popup.OnPopupClosed();
+        }
+        else
         {
             myLog.LogError("Can't close popup! Not latest popup.");
             return;
         }
 
-        var leaving = popup.PlayPopupOutAnimation();
-        _currentPopup = null;
-        closing.Add(popup);
-        leaving.Then(() => Finish(popup));
+        Settle();
     }
 
     /// <summary>Destroys every popup at once, without their closed actions.</summary>
-    public void ClearAll()
-    {
-        foreach (var popup in closing.Append(_currentPopup).OfType<PopupBase>()) Discard(popup);
-        closing.Clear();
-        _currentPopup = null;
-        ClearStackWithoutAnimation();
-    }
+    public void ClearAll() => TakeAway(_ => true);
 
     /// <summary>Destroys the popups that wait behind the one on screen, without their closed actions.</summary>
-    public void ClearStackWithoutAnimation()
-    {
-        while (_popups.TryPop(out var popup)) Discard(popup);
-
-        // One of them may have been making way, and now never finishes.
-        PlayInIfAwaited(_currentPopup);
-        if (_currentPopup is not null || closing.Count > 0) return;
-
-        AreThereActivePopups = false;
-        Library?.HidePopupBackground();
-    }
+    public void ClearStackWithoutAnimation() => TakeAway(_popups.ToHashSet().Contains);
 
     /// <summary>Lets a popup outlive the scene it was opened in, as one must whose closing starts the game over.</summary>
     public static void KeepAcrossScenes(PopupBase popup) => popup.HomeScene = null;
@@ -111,36 +120,13 @@ public sealed class PopupManager
         if (scene.Get<SceneEnd>() is null) scene.Add(new SceneEnd());
     }
 
-    /// <summary>Destroys the popups of a scene that is gone, at once, and shows the newest kept one that waits, if any.</summary>
-    void LeaveScene(Node scene)
+    static void GiveBackKey(PopupBase popup)
     {
-        bool IsOfIt(PopupBase popup) => popup.HomeScene == scene;
-
-        // The manager is set straight before any popup hears of its end.
-        var gone = closing.Concat(_popups).Append(_currentPopup).OfType<PopupBase>().Where(IsOfIt).ToList();
-        var kept = _popups.Reverse().Where(popup => !IsOfIt(popup)).ToList();
-        closing.RemoveAll(IsOfIt);
-        _popups.Clear();
-        foreach (var popup in kept) _popups.Push(popup);
-        if (_currentPopup is { } current && IsOfIt(current)) (_currentPopup, awaited) = (null, null);
-        foreach (var popup in gone) Discard(popup, now: true);
-
-        // One of them may have been making way for a kept one.
-        PlayInIfAwaited(_currentPopup);
-        if (_currentPopup is not null || closing.Count > 0) return;
-
-        Library?.HidePopupBackgroundFast();
-        if (_popups.TryPop(out var next)) BringBack(next);
-        else AreThereActivePopups = false;
+        if (popup.onCloseEvent is { } close) popup.RegisterCloseButtonEvent(close);
     }
 
-    /// <param name="now">Leaves it no frame in which to reach into a scene that is gone.</param>
-    static void Discard(PopupBase popup, bool now = false)
-    {
-        popup.RemoveCloseButtonEvent();
-        if (now) popup.Node.DestroyNow();
-        else popup.Node.Destroy();
-    }
+    void SetCurrent(PopupBase? popup, bool hasBackdrop = false, bool awaitsPlayIn = false) =>
+        (_currentPopup, currentHasBackdrop, currentAwaitsPlayIn) = (popup, hasBackdrop, awaitsPlayIn);
 
     Sequence? PushCurrentAside()
     {
@@ -153,11 +139,11 @@ public sealed class PopupManager
         return null;
     }
 
-    void PlayInIfAwaited(PopupBase? popup)
+    void PlayInIfAwaited(PopupBase popup)
     {
-        if (popup is null || popup != awaited || popup != _currentPopup) return;
+        if (popup != _currentPopup || !currentAwaitsPlayIn) return;
 
-        awaited = null;
+        currentAwaitsPlayIn = false;
         popup.PlayPopupInAnimation();
     }
 
@@ -165,18 +151,57 @@ public sealed class PopupManager
     {
         if (!closing.Remove(popup)) return;
 
-        // Another popup may have opened while this one slid out, and that one keeps the backdrop.
-        if (_currentPopup is null && _popups.Count == 0) AreThereActivePopups = false;
+        // Another popup may have opened while this one slid out, and that one keeps the backdrop if it asked for it.
         if (_currentPopup is null || !currentHasBackdrop) Library?.HidePopupBackground();
         popup.Node.Destroy();
         popup.OnPopupClosed();
-        if (_currentPopup is null && AreThereActivePopups && _popups.TryPop(out var next)) BringBack(next);
+        Settle();
+    }
+
+    /// <summary>Destroys the popups that match, wherever they are, without their closed actions.</summary>
+    /// <param name="now">Leaves them no frame to reach into a scene that is gone, and takes the backdrop away at once.</param>
+    void TakeAway(Func<PopupBase, bool> which, bool now = false)
+    {
+        // The manager is set straight before any popup hears of its end.
+        var gone = closing.Concat(_popups).Append(_currentPopup).OfType<PopupBase>().Where(which).ToList();
+        var kept = _popups.Reverse().Where(popup => !which(popup)).ToList();
+        closing.RemoveAll(popup => which(popup));
+        _popups.Clear();
+        foreach (var popup in kept) _popups.Push(popup);
+        if (_currentPopup is { } current && which(current)) SetCurrent(null);
+        foreach (var popup in gone)
+        {
+            popup.RemoveCloseButtonEvent();
+            if (now) popup.Node.DestroyNow();
+            else popup.Node.Destroy();
+        }
+
+        Settle(now);
+    }
+
+    void Settle(bool backdropAtOnce = false)
+    {
+        if (_currentPopup is { } current)
+        {
+            // The popup that it pushed aside may have gone before it made way.
+            PlayInIfAwaited(current);
+        }
+        else if (closing.Count > 0)
+        {
+            if (ComingBack is { } next) GiveBackKey(next);
+        }
+        else
+        {
+            if (backdropAtOnce) Library?.HidePopupBackgroundFast();
+            else Library?.HidePopupBackground();
+            if (_popups.TryPop(out var next)) BringBack(next);
+        }
     }
 
     void BringBack(PopupBase popup)
     {
-        (_currentPopup, awaited, currentHasBackdrop) = (popup, null, true);
-        if (popup.onCloseEvent is { } close) popup.RegisterCloseButtonEvent(close);
+        SetCurrent(popup, hasBackdrop: true);
+        GiveBackKey(popup);
         PopupLibrary.Instance.ShowPopupBackground(lighter: false, BackdropFadeTime, 0);
         popup.PlayPopupInAnimation();
     }
@@ -184,6 +209,6 @@ public sealed class PopupManager
     /// <summary>Hears its scene's end, which is the end of the popups that were opened in it.</summary>
     sealed class SceneEnd : Component
     {
-        protected override void OnDestroyed() => Instance.LeaveScene(Node);
+        protected override void OnDestroyed() => Instance.TakeAway(popup => popup.HomeScene == Node, now: true);
     }
 }

@@ -63,6 +63,9 @@ public sealed class BackButtonHandler : Singleton<BackButtonHandler>
     static bool LetsKeyThrough(PopupBase? popup) =>
         popup is null || !popup.IgnoreBackButton() || IsNamed(popup, nameof(ExitPopup)) || IsNamed(popup, nameof(ErrorPopup));
 
+    // While a popup slides out, a press is for the one that comes back after it.
+    static PopupBase? Facing() => PopupManager.Instance.GetActivePopup() ?? PopupManager.Instance.ComingBack;
+
     static void OpenOptionsOrCloseExit(PopupBase? popup)
     {
         Log.Info("종료 팝업 뜬다.");
@@ -92,7 +95,7 @@ public sealed class BackButtonHandler : Singleton<BackButtonHandler>
     {
         while (true)
         {
-            if (bBlockButton || !Input.BackReleased || !LetsKeyThrough(PopupManager.Instance.GetActivePopup()))
+            if (bBlockButton || !Input.BackReleased || !LetsKeyThrough(Facing()))
             {
                 yield return Wait.Frame;
                 continue;

@@ -19,11 +19,15 @@ public sealed class PopUpEpisodeShare : DefaultPopup
     /// <summary>It counts as shared whatever the player then does with the sheet.</summary>
     public void Share()
     {
-        // The notice waits for this popup to close, so that the way on is the same either way.
-        if (!App.Service<IShareSheet>().Share(filePath, subject: "Episode", text: ""))
-            PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup)
-                .SetErrorMessage($"The picture could not be opened. It is kept in the game's data folder as {filePath}.");
-        ShareComplete();
+        if (App.Service<IShareSheet>().Share(filePath, subject: "Episode", text: ""))
+        {
+            ShareComplete();
+            return;
+        }
+
+        // The way on follows this popup's closing, which would close a notice that waited for it; so the notice comes first.
+        PopupManager.Instance.ShowPopup<ErrorPopup>(PopupLibrary.Instance.ErrorPopup, showAfterActiveIsClosed: false)
+            .SetErrorMessage($"The picture could not be opened. It is kept in the game's data folder as {filePath}.", ShareComplete);
     }
 
     void ShareComplete()
