@@ -73,6 +73,7 @@ public sealed class TownTests
     {
         using var game = Driver.InLobby(Machine.Online().WithTownBuilt()).PlayEnding().OpenPin(0).Click("Enter").Wait(2)
             .Restart().UntilPlayOffered();
+        // An offer holds the entry offers open, so that the town is busy when they end.
         DataManager.StatisticInfo.boughtMove = 1;
         game.Click("Play").UntilPopup<PopUpStaterPack>();
         if (busyWith == "story") Tell(game.Find<LobbyScene>().Town);
