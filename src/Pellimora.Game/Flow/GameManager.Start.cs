@@ -61,8 +61,7 @@ public sealed partial class GameManager
     void ShowBoard()
     {
         if (!App.Audio.IsPlaying(DefineValues.BGM_Ingame)) App.Audio.PlayMusic(DefineValues.BGM_Ingame);
-        Wave.ListenOnce(EventDispatcher.COMPLETE, OnBoardShown);
-        Wave.LevelStart();
+        Wave.LevelStart(onShown: OnBoardShown);
         After(Wave.Duration * UnlockShareOfWave, UnlockBoard);
     }
 

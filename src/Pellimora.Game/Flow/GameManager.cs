@@ -71,8 +71,7 @@ public sealed partial class GameManager : Component
     {
         currentState = IN_GAME_STATE.ENDING;
         getController<InputController>().ChangeState(INPUT_STATE.LOCK);
-        if (onGone is not null) Wave.ListenOnce(EventDispatcher.COMPLETE, onGone);
-        Wave.LevelFinish();
+        Wave.LevelFinish(onGone);
     }
 
     public void LevelFinish(GAME_FINISH_TYPE finishType = GAME_FINISH_TYPE.DEFAULT)

@@ -2,7 +2,10 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Flow;
 
-/// <summary>Grows the board into view in rings from its top left corner, and shrinks it away from its bottom right corner.</summary>
+/// <summary>
+/// Grows the board into view in rings from its top left corner, and shrinks it away from its bottom right corner. A wave that starts
+/// cuts short the one before it, which then never completes.
+/// </summary>
 public sealed class MapAppearAndDisAppearEffect : EventDispatcher
 {
     const float DelayPerSquareUnit = 0.01f;
@@ -21,7 +24,8 @@ public sealed class MapAppearAndDisAppearEffect : EventDispatcher
     static IEnumerable<TileSlot> Cells =>
         MapDataManager.Instance.GetAllSlots().Where(cell => cell.currentState != TILE_SLOT_STATE.BLOCKING);
 
-    public void LevelStart()
+    /// <param name="onShown">Runs when this wave has grown the last cell, and not if another wave cuts it short.</param>
+    public void LevelStart(Action onShown)
     {
         Dictionary<TileSlot, List<Node>> stillToGrow = [];
         foreach (var cell in Cells)
@@ -31,13 +35,14 @@ public sealed class MapAppearAndDisAppearEffect : EventDispatcher
         }
 
         // The first drop begins while the wave is on its way, so a block may have left the cell in which it was made small.
-        Spread(TopLeft, 1, cell => stillToGrow[cell], cell => cell.Node.Require<HitBox>().Enabled = true);
+        Spread(TopLeft, 1, cell => stillToGrow[cell], cell => cell.Node.Require<HitBox>().Enabled = true, onShown);
     }
 
-    public void LevelFinish()
+    /// <param name="onGone">Runs when the last cell has shrunk away.</param>
+    public void LevelFinish(Action? onGone = null)
     {
         foreach (var cell in Cells) cell.Node.Active = true;
-        Spread(BottomRight, 0, NodesOf, cell => cell.Node.Active = false);
+        Spread(BottomRight, 0, NodesOf, cell => cell.Node.Active = false, onGone);
         waterEffect?.Active = false;
         BackButtonHandler.Instance.BlockBackButton(true);
     }
@@ -45,7 +50,7 @@ public sealed class MapAppearAndDisAppearEffect : EventDispatcher
     static List<Node> NodesOf(TileSlot cell) =>
         [.. new Component?[] { cell, cell.getBlock(), cell.GetBlockCover() }.OfType<Component>().Select(part => part.Node)];
 
-    void Spread(Coordi origin, float scale, Func<TileSlot, List<Node>> nodesOf, Action<TileSlot> onCellDone)
+    void Spread(Coordi origin, float scale, Func<TileSlot, List<Node>> nodesOf, Action<TileSlot> onCellDone, Action? onWaveDone)
     {
         var rings = Cells.ToLookup(cell => (int)Vector2.DistanceSquared(cell.Node.Position, origin.Position));
         var (wave, unfinished) = (++waves, Cells.Count());
@@ -62,7 +67,10 @@ public sealed class MapAppearAndDisAppearEffect : EventDispatcher
             tweens[0].OnComplete(() =>
             {
                 onCellDone(cell);
-                if (--unfinished == 0 && wave == waves) DispatchEvent(COMPLETE);
+                if (--unfinished > 0 || wave != waves) return;
+
+                onWaveDone?.Invoke();
+                DispatchEvent(COMPLETE);
             });
         }
     }

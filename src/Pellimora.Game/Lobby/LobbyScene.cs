@@ -180,15 +180,18 @@ public sealed class LobbyScene : Component
 
     void AllInitialPopUpClosed() => StartRoutine(CheckMyMaxEpisode());
 
-    /// <summary>Opens the map if a later episode is open, once the town has loaded and unless something else is going on.</summary>
+    /// <summary>Loading, or telling a story, or asking something: the blocker also covers an episode's closing ceremony.</summary>
+    bool IsTownBusy => Town.Shown is null || Town.uiCutscene.isPlaying || PopupManager.Instance.AreThereActivePopups
+        || UILoadingBlocker.Instance.IsShowing;
+
+    /// <summary>Opens the map if a later episode is open, as soon as the town is free. An episode's end opens it by itself.</summary>
     IEnumerator<Wait> CheckMyMaxEpisode()
     {
-        while (Town.Shown is null) yield return Wait.Frame;
+        while (IsTownBusy) yield return Wait.Frame;
 
         var career = DataManager.EpisodeProgress;
-        if (Town.Shown != episodeDataContainer || Town.uiCutscene.isPlaying || PopupManager.Instance.AreThereActivePopups) yield break;
-
-        if (career.currentEpisodeCode < career.GetMyMaxEpisodeCode()) Town.uiEpisodeWindowBroker.OnEpisodeWindowOpen();
+        if (Town.Shown == episodeDataContainer && career.currentEpisodeCode < career.GetMyMaxEpisodeCode())
+            Town.uiEpisodeWindowBroker.OnEpisodeWindowOpen();
     }
 
     /// <summary>Reports the click, and offers a refill when the player cannot pay for a level.</summary>

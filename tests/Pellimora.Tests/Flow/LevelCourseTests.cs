@@ -1,6 +1,7 @@
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
+using Pellimora.Tests.Blocks;
 using Pellimora.Tests.Board;
 
 namespace Pellimora.Tests.Flow;
@@ -23,6 +24,21 @@ public class LevelCourseTests
         Assert.Equal(1.48, Clock.Time - began, tolerance: 0.04);
         Assert.Equal(0.42, game.Find<MapAppearAndDisAppearEffect>().Duration, tolerance: 0.001);
         Assert.Equal((20, 23), (game.Wait(0.7f).MovesLeft, game.Wait(0.2f).MovesLeft));
+    }
+
+    [Fact]
+    public void A_board_that_goes_while_it_appears_gets_neither_the_adverts_moves_nor_its_water()
+    {
+        using var game = Boards.Placed(Yard.Level("4,8=F 4,0=_~", "flamingo 1"));
+        FernwhistGlobalDataStorage.Instance.ShownAdd3moveRewardAD = true;
+
+        // As a level that its first drop decides: the board leaves before its last ring has grown.
+        game.Until(() => game.Cell("0,8").Node.Active).Wait(1);
+        GameManager.Instance.HideBoard();
+        game.Until(() => !game.Cell("0,8").Node.Active).Wait(1);
+
+        var water = game.Find<MapAppearAndDisAppearEffect>().waterEffect;
+        Assert.Equal((20, 0, false), (game.MovesLeft, game.Count(DefineValues.SFX_UI_ADD_MOVE_EFFECT), water is { Active: true }));
     }
 
     [Fact]

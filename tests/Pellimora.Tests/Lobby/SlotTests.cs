@@ -112,6 +112,21 @@ public sealed class SlotTests
     }
 
     [Fact]
+    public void A_task_is_called_by_its_text_in_the_list_as_on_the_banner()
+    {
+        using var game = Driver.InTown(Cottage, coins: 1);
+        var names = game.All<UIEpisodeSlotItem>().Select(slot => slot.MySlotInfo.itemName);
+        Assert.True(LocalizationText.Import(string.Join('\n', ["Key,Type,Desc,English", .. names.Select(name => $"{name},Text,,Say {name}")])));
+
+        game.TapTask(Branch).DropIcon().SkipStory().Wait(1);
+        Assert.StartsWith("Say ", game.Find<UILobbyTaskButton>().txtName.Text);
+
+        var rows = game.Click("Tasks").Wait(2.2f).All<UIEpisodeTaskListItem>().FindAll(row => row.currentObj.Active);
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.StartsWith("Say ", row.txtName.Text));
+    }
+
+    [Fact]
     public void A_tap_on_a_placed_decoration_without_options_keeps_its_picture_and_the_bars()
     {
         using var game = Driver.InTown(Cottage, Everything).TapDecoration(TeaParty).Wait(2);

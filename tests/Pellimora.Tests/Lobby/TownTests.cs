@@ -1,5 +1,6 @@
 using Pellimora.Game.Data;
 using Pellimora.Game.Lobby;
+using Pellimora.Game.Services;
 
 namespace Pellimora.Tests.Lobby;
 
@@ -65,6 +66,27 @@ public sealed class TownTests
         Assert.Equal((Cottage, true), (DataManager.CurrentEpisodeCode, game.IsChoosingEpisode));
     }
 
+    [Theory]
+    [InlineData("story")]
+    [InlineData("popup")]
+    public void The_map_for_a_player_on_an_earlier_episode_waits_until_the_town_is_free(string busyWith)
+    {
+        using var game = Driver.InLobby(Machine.Online().WithTownBuilt()).PlayEnding().OpenPin(0).Click("Enter").Wait(2)
+            .Restart().UntilPlayOffered();
+        // An offer holds the entry offers open, so that the town is busy when they end.
+        DataManager.StatisticInfo.boughtMove = 1;
+        game.Click("Play").UntilPopup<PopUpStaterPack>();
+        if (busyWith == "story") Tell(game.Find<LobbyScene>().Town);
+        else PopupManager.Instance.ShowPopup(PopupLibrary.Instance.LevelStartPopup);
+
+        game.Click("Close").Wait(3);
+        Assert.False(game.IsChoosingEpisode);
+
+        if (busyWith == "story") game.SkipCutscene();
+        else game.Click("Close");
+        game.Until(() => game.IsChoosingEpisode, seconds: 2);
+    }
+
     [Fact]
     public void A_lobby_whose_episode_cannot_be_had_says_so_and_shows_the_cottage()
     {
@@ -79,5 +101,11 @@ public sealed class TownTests
         Assert.Contains("could not be loaded", game.UntilPopup<ErrorPopup>().errorMessage.Text);
         game.Click("OK").UntilNoPopup().Click("Tasks");
         Assert.Equal(Cottage, game.Find<UIEpisodeDataContainer>().episodeData!.EpisodeCode);
+    }
+
+    static void Tell(TownParts town)
+    {
+        town.uiCutscene.SetCutSceneInfo(town.Shown!.episodeData!.cutscenePrologue);
+        town.uiCutscene.UIOpen();
     }
 }

@@ -4,7 +4,11 @@ using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Flow;
 
-/// <summary>Ends a won level: counts the coins, celebrates, offers to double them, then reports the level and pays out, once.</summary>
+/// <summary>
+/// Ends a won level: counts the coins, celebrates, offers to double them, then reports the level and pays out, once. The OK button,
+/// the back key, the advert and the jewels are four ways out: the first that is taken shuts the others, but an advert that is not
+/// earned opens them again. Whichever road gets to the report first, the app's quit among them, sends it.
+/// </summary>
 public sealed class PopUpLevelSuccess : DefaultPopup
 {
     public const string ManDown = "LevelSuccessB_Down";
@@ -23,11 +27,8 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     int nEarnedCoin;
     int[]? nRemainSpecialBlocks;
     LevelData levelData = null!;
-
-    /// <summary>One of the ways out has been taken, and the others are shut.</summary>
-    bool isCommitted;
-
-    bool isRewarded, useCash, isReported;
+    WayOut wayOut;
+    CoinDoubling doubling;
 
     public required NumberAutoCountEffect autoCoinCountEffect { get; init; }
     public required Node coinIcon { get; init; }
@@ -41,6 +42,9 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     public required Node goDisabledADButton { get; init; }
     public required PiggyFeeding piggy { get; init; }
 
+    bool isRewarded => doubling == CoinDoubling.ForAdvert;
+    bool useCash => doubling == CoinDoubling.ForJewels;
+
     public void SetCoin(int nEarnedCoin, LevelData levelData, int[]? remainSpecialBlocks)
     {
         (this.nEarnedCoin, this.levelData, nRemainSpecialBlocks) = (nEarnedCoin, levelData, remainSpecialBlocks);
@@ -53,7 +57,7 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     /// <summary>The OK button.</summary>
     public void PlayCloseAnimation()
     {
-        if (!Commit()) return;
+        if (!TakeWayOut()) return;
 
         manAni.Play(ManDown);
         womanAni.Play(WomanDown);
@@ -65,7 +69,7 @@ public sealed class PopUpLevelSuccess : DefaultPopup
 
     public void OnShowADFor2XCoin()
     {
-        if (isCommitted) return;
+        if (wayOut != WayOut.Open) return;
 
         goADButton.Interactable = false;
         if (!Connection.Check(atOnce: true))
@@ -74,32 +78,35 @@ public sealed class PopUpLevelSuccess : DefaultPopup
             return;
         }
 
-        isCommitted = true;
+        wayOut = WayOut.AwaitingAdvert;
         AdvertManager.Instance.WatchOrTakeReward(Enum_AD_Type.x2_Coin, earned =>
         {
-            isCommitted = earned;
-            if (!earned) return;
+            if (wayOut != WayOut.AwaitingAdvert) return;
+            if (!earned)
+            {
+                wayOut = WayOut.Open;
+                return;
+            }
 
             NetworkMessageFunctions.Net_ADView(TO_SERVER_LOG_ADID.ADD_COIN);
-            isRewarded = true;
-            DoubleCoins();
+            DoubleCoins(CoinDoubling.ForAdvert);
         });
     }
 
     public void AddCoinByJewel()
     {
-        if (isCommitted || !Connection.Check(atOnce: true) || !PaymentManager.Instance.CheckJewel(DoublingPrice)) return;
+        if (wayOut != WayOut.Open || !Connection.Check(atOnce: true) || !PaymentManager.Instance.CheckJewel(DoublingPrice)) return;
 
-        isCommitted = useCash = true;
-        DoubleCoins();
+        DoubleCoins(CoinDoubling.ForJewels);
     }
 
+    /// <summary>The back key's way out: the win is reported as it stands.</summary>
     public override void Close()
     {
-        if (Commit()) ReportToServerAndClose();
+        if (TakeWayOut()) ReportToServerAndClose();
     }
 
-    public override bool IgnoreBackButton() => isCommitted;
+    public override bool IgnoreBackButton() => wayOut != WayOut.Open;
 
     // The jewels fly from the level's bar, so the screen stays bright until the celebration.
     public override void PopupCreated()
@@ -121,7 +128,14 @@ public sealed class PopUpLevelSuccess : DefaultPopup
         return Node.Sequence().Then(Node.MoveTo(new Vector2(0, -Screen.Height), ExitTime)).Then(ReturnToStartPosition);
     }
 
-    bool Commit() => !isCommitted && (isCommitted = true);
+    /// <summary>True for the first way out, which shuts the others.</summary>
+    bool TakeWayOut()
+    {
+        if (wayOut != WayOut.Open) return false;
+
+        wayOut = WayOut.Leaving;
+        return true;
+    }
 
     void ShowAdvertButton()
     {
@@ -146,15 +160,16 @@ public sealed class PopUpLevelSuccess : DefaultPopup
 
     void ShowButtons()
     {
-        if (isCommitted) return;
+        if (wayOut != WayOut.Open) return;
 
         buttonPanel.Active = true;
         // The board blocked the key when it left.
         BackButtonHandler.Instance.BlockBackButton(false);
     }
 
-    void DoubleCoins()
+    void DoubleCoins(CoinDoubling how)
     {
+        (wayOut, doubling) = (WayOut.Leaving, how);
         var before = nEarnedCoin;
         nEarnedCoin *= 2;
         LevelWin.NoteDoubled(nEarnedCoin, isRewarded, useCash);
@@ -164,9 +179,9 @@ public sealed class PopUpLevelSuccess : DefaultPopup
     /// <summary>Reports the win as it stands, doubled or not, unless that has been done.</summary>
     internal void ReportToServerAndClose()
     {
-        if (isReported) return;
+        if (wayOut == WayOut.Reported) return;
 
-        isReported = true;
+        wayOut = WayOut.Reported;
         UILoadingBlocker.Instance.ShowLoadingBlocker();
         var bonus = nEarnedCoin - DataManager.GameInfo.GetBasicClearCoin(levelData.difficulty);
         AppEventManager.AppEvent_LEVEL_CLEARED(levelData.gid, levelData.game_mode, nEarnedCoin, bonus, LevelReports.PlayTime(levelData));

@@ -2,14 +2,18 @@ using Pellimora.Game.Data;
 
 namespace Pellimora.Game.Lobby;
 
-/// <summary>What a career episode shows besides its slots: the first visit's gloom, the life around it, and three characters.</summary>
+/// <summary>
+/// What a career episode shows besides its slots: the gloom of the first visit, the life around the town, a cast of three and a
+/// background that changes. The episode's bundle brings the pictures, and <see cref="TownStaging"/> says where they go. A town
+/// whose bundle has a gloom stays empty under it until its first task is done; any other town has its life and its cast at once.
+/// </summary>
 public sealed class TownDressing : Component
 {
-    const int Cottage = 10011, Farm = 10012, Park = 10013, School = 10014;
     const int Taylor = 0, Ben = 1;
-    const string WeedsName = "Clean weeds";
-    const int SlotsBehindExtra = 4;
 
+    EpisodeData? episode;
+    TownStaging? staging;
+    IReadOnlyList<UIEpisodeSlotItem> slotItems = [];
     Node? episdoeObj, episdoeArroundObj, episdoeEx3Obj, characterObject, benObject, taylorObject;
 
     /// <summary>The animations' names, in the order of <see cref="ParticlePoolManager.CharacterFx"/>.</summary>
@@ -25,69 +29,45 @@ public sealed class TownDressing : Component
 
     public required Image mainBG { get; init; }
 
-    /// <summary>The one on screen, which the progress's current code leaves behind when an episode ends.</summary>
-    static EpisodeData Episode => DataManager.EpisodeProgress.GetCurrentEpisodeData()!;
+    bool IsBegun => episode?.listDecorationSlots.Exists(slot => slot.GetCurrentSelectedItemIdx >= 0) == true;
+    bool IsGloomy => !IsBegun && episode?.dressing.firstVisit is not null;
 
-    static int Code => Episode.EpisodeCode;
-    static bool IsBegun => Episode.listDecorationSlots.Exists(slot => slot.GetCurrentSelectedItemIdx >= 0);
-
-    static Cast? CastOnStage => Code switch
+    /// <summary>Dresses a town that has just been put up.</summary>
+    /// <param name="slots">The town's slot items in drawing order, as they will stay.</param>
+    public void Dress(EpisodeData town, IReadOnlyList<UIEpisodeSlotItem> slots)
     {
-        Cottage when IsBegun => new(2, new(-30, 0), new(-600, -221), new(-298, 30)),
-        Farm when IsBegun => new(3, new(-5, -192), new(401, -89), new(-488, -157)),
-        Park => new(4, new(-64, 137), new(417, -125), new(-622, -256)),
-        School => new(5, new(-86, -296), new(-444, -264), new(-390, -494)),
-        _ => null,
-    };
-
-    public void CheckEpisodeFX()
-    {
-        if (IsBegun || Code is < Cottage or > School) return;
-
-        DeleteCharacterFX();
-        if (Code is Cottage or Farm) episdoeObj = Show("FirstVisit", Episode.dressing.firstVisit);
+        Clear();
+        (episode, staging, slotItems) = (town, TownStaging.Of(town.EpisodeCode), slots);
+        if (IsGloomy) episdoeObj = Show(town, "FirstVisit", town.dressing.firstVisit);
+        ShowAmbient();
+        SetEpisodeCharacter();
+        CheckEpisodeBgEX();
     }
 
-    public void CheckEpisodeArroundFX()
-    {
-        Remove(ref episdoeArroundObj);
-        if (Code == School || (Code is Cottage or Farm && IsBegun)) episdoeArroundObj = Show("Ambient", Episode.dressing.ambient);
-        if (Code != Cottage || episdoeArroundObj is null) return;
-
-        episdoeArroundObj.SiblingIndex = mainBG.Node.Parent == View ? mainBG.Node.SiblingIndex + 1 : 0;
-        episdoeArroundObj.Get<CarFx>()?.SetState();
-    }
-
-    public void SetEpisodeCharacter()
-    {
-        if (CastOnStage is not { } cast) return;
-
-        characterObject ??= Stand(cast.Neighbour, cast.NeighbourAt);
-        benObject ??= Stand(Ben, cast.BenAt);
-        taylorObject ??= Stand(Taylor, cast.TaylorAt);
-    }
-
+    /// <summary>Cheers the cast, the neighbour alone until the first task is done.</summary>
     public void CheckHappyAni()
     {
-        if (CastOnStage is { } cast) Cheer(characterObject, cast.Neighbour);
+        if (staging is null || IsGloomy) return;
+
+        Cheer(characterObject, staging.Neighbour);
         if (!IsBegun) return;
 
         Cheer(benObject, Ben);
         Cheer(taylorObject, Taylor);
     }
 
+    /// <summary>Shows the cleared background once its task is done, and the extra picture over the slots it covers.</summary>
     public void CheckEpisodeBgEX()
     {
-        var slots = Episode.listDecorationSlots;
-        if (Code == Farm && slots.Exists(slot => slot is { itemName: WeedsName, GetCurrentSelectedItemIdx: >= 0 }))
-            mainBG.Sprite = Episode.Atlas.Find(Episode.dressing.clearedBackground ?? "") ?? mainBG.Sprite;
-        if (Code != Park) return;
+        if (episode is not { } town) return;
 
-        // The last episode's slots are still there until the frame ends.
-        var inFront = View.GetAllWithin<UIEpisodeSlotItem>().TakeLast(slots.Count).ElementAtOrDefault(SlotsBehindExtra);
-        if (inFront is null || episdoeEx3Obj is not null) return;
+        var isCleared = staging?.ClearedBy is { } task
+            && town.listDecorationSlots.Exists(slot => slot.itemName == task && slot.GetCurrentSelectedItemIdx >= 0);
+        if (isCleared) mainBG.Sprite = town.Atlas.Find(town.dressing.clearedBackground ?? "") ?? mainBG.Sprite;
 
-        episdoeEx3Obj = Show("Extra", Episode.dressing.extra);
+        if (episdoeEx3Obj is not null || slotItems.ElementAtOrDefault(staging?.ExtraCovers ?? 0) is not { } inFront) return;
+
+        episdoeEx3Obj = Show(town, "Extra", town.dressing.extra);
         episdoeEx3Obj?.SiblingIndex = inFront.Node.SiblingIndex;
     }
 
@@ -97,7 +77,7 @@ public sealed class TownDressing : Component
         if (episdoeObj is null) return;
 
         CloseEpisodeFXOnly();
-        CheckEpisodeArroundFX();
+        ShowAmbient();
         SetEpisodeCharacter();
     }
 
@@ -116,6 +96,7 @@ public sealed class TownDressing : Component
         Remove(ref episdoeArroundObj);
         Remove(ref episdoeObj);
         Remove(ref episdoeEx3Obj);
+        (episode, staging, slotItems) = (null, null, []);
     }
 
     static void Remove(ref Node? node)
@@ -132,18 +113,37 @@ public sealed class TownDressing : Component
         animator.Queue(fx_caracter_idle_str[index]);
     }
 
-    Node Stand(int index, Vector2 point) => ParticlePoolManager.Instance.CharacterFx[index]
-        .Spawn(point - new Vector2(0, Episode.dressing.figureDrop), View)
-        .Scaled(Episode.dressing.figureScale);
+    void ShowAmbient()
+    {
+        Remove(ref episdoeArroundObj);
+        if (episode is not { } town || IsGloomy) return;
 
-    Node? Show(string name, List<ScenePart>? parts)
+        episdoeArroundObj = Show(town, "Ambient", town.dressing.ambient);
+        if (staging is not { IsStreet: true } || episdoeArroundObj is null) return;
+
+        episdoeArroundObj.SiblingIndex = mainBG.Node.Parent == View ? mainBG.Node.SiblingIndex + 1 : 0;
+        episdoeArroundObj.Get<CarFx>()?.SetState();
+    }
+
+    void SetEpisodeCharacter()
+    {
+        if (episode?.dressing is not { } figures || staging is null || IsGloomy) return;
+
+        characterObject ??= Stand(staging.Neighbour, staging.NeighbourAt, figures);
+        benObject ??= Stand(Ben, staging.BenAt, figures);
+        taylorObject ??= Stand(Taylor, staging.TaylorAt, figures);
+    }
+
+    Node Stand(int index, Vector2 point, EpisodeDressing figures) => ParticlePoolManager.Instance.CharacterFx[index]
+        .Spawn(point - new Vector2(0, figures.figureDrop), View)
+        .Scaled(figures.figureScale);
+
+    Node? Show(EpisodeData town, string name, List<ScenePart>? parts)
     {
         if (parts is null) return null;
 
-        var picture = ParticlePoolManager.Instance.MovingPicture(parts, Episode.Atlas).Named(name);
+        var picture = ParticlePoolManager.Instance.MovingPicture(parts, town.Atlas).Named(name);
         picture.SetParent(View);
         return picture;
     }
-
-    sealed record Cast(int Neighbour, Vector2 NeighbourAt, Vector2 BenAt, Vector2 TaylorAt);
 }

@@ -53,7 +53,7 @@ public sealed class UIEpisodeTaskListItem : Component
         if (slot is null) return;
 
         if (!slot.IsDemolitionSlot) image.Sprite = slot.GetSlotDecorationIcon(0);
-        name.Text = slot.itemName;
+        name.Text = LocalizationText.GetText(slot.itemName);
     }
 
     Tween SlideOut() => prevObj.MoveTo(Gone, SlideTime).Eased(Ease.InExpo);

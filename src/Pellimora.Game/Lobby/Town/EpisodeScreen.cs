@@ -76,7 +76,7 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
     }
 
     /// <summary>Adds whatever the track has besides background and slots.</summary>
-    protected virtual void Dress() { }
+    protected virtual void Dress(EpisodeData episode) { }
 
     protected virtual void ConfirmSlotItem()
     {
@@ -111,7 +111,7 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
         Welcome();
         GenerateSlots(epData.listDecorationSlots);
         CheckScreenShotButtonActive();
-        Dress();
+        Dress(epData);
         if (Record.IsAbleToPlayEpilogueCutscene()) PlayEpilogueEffect();
         if (isUserSwitch && Record.IsThisEpisodeCleared()) PlayCeremony(() => UILobbyMain.Instance.ShowObjects(false));
         else if (isUserSwitch) UILoadingBlocker.Instance.CloseLoadingBlocker();

@@ -40,13 +40,7 @@ public sealed class UIEpisodeDataContainer() : EpisodeScreen(EPISODE_TYPE.CAREER
         PlayPrologueEffect(StartFirstSlotScenario);
     }
 
-    protected override void Dress()
-    {
-        dressing.CheckEpisodeFX();
-        dressing.CheckEpisodeArroundFX();
-        dressing.SetEpisodeCharacter();
-        dressing.CheckEpisodeBgEX();
-    }
+    protected override void Dress(EpisodeData episode) => dressing.Dress(episode, mySlotList);
 
     protected override void UpdateSlotPriority(bool isAfterConfirm)
     {
