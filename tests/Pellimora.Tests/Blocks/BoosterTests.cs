@@ -1,4 +1,5 @@
 using Pellimora.Game.Blocks;
+using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 
@@ -36,6 +37,17 @@ public class BoosterTests
         Assert.False(HardItemManager.Instance.blocker.Active);
         Assert.Equal(SortingLayers.Block, ufo.EffectiveSorting.Layer);
         Assert.Equal((0, stock), (game.HitsAt("4,4"), Stock(Enum_ItemIID.Hammer).ItemCount));
+    }
+
+    [Fact]
+    public void A_booster_that_is_put_back_keeps_the_board_shut_until_its_turn_has_run_through()
+    {
+        using var game = Yard.With("");
+
+        Press(Press(game));
+
+        Assert.False(TurnCompleteController.IS_TURN_COMPLETE);
+        Assert.False(HardItemManager.Instance.blocker.Active);
     }
 
     [Fact]

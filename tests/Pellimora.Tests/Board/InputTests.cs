@@ -13,9 +13,10 @@ public class InputTests
     [InlineData("1,0 2,1 2,0", 19)] // a diagonal tap moves it
     [InlineData("2,1 0,0 2,0", 20)]
     [InlineData("2,0 3,0", 20)] // a crate cannot be picked
-    public void Taps_on_two_neighbours_swap_them(string taps, int movesLeft)
+    [InlineData("2,1 0,1 2,0", 19, "2k 3 1 4 / 1 1 2 w")] // nor a block that a rope holds, so it takes no selection
+    public void Taps_on_two_neighbours_swap_them(string taps, int movesLeft, string board = Board)
     {
-        using var game = Boards.Dry(Board);
+        using var game = Boards.Dry(board);
 
         foreach (var cell in taps.Split(' ')) game.Tap(cell);
 

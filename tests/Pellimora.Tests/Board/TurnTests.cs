@@ -47,6 +47,7 @@ public class TurnTests
     [InlineData("- - 1 - - / 1 1 2 1 1 / - H3 T4 - -", "1,0 2,0")]
     [InlineData("- - 1 - - / 1 1 2 1 1 / - H3 T4o - -", "0,1 1,1 2,2 3,1 4,1")]
     [InlineData("1 1 3 - 2 4 2 2 / 1 5 1 - - - - -", "0,0 0,1 1,1 2,0")]
+    [InlineData("1 2 / 1 3 / 2 1 / 1 4", "0,0 0,2 0,3 1,1")] // four in a column
     public void An_idle_player_is_shown_the_best_move_again_and_again_until_they_swap(string board, string hinted)
     {
         using var game = Driver.InLevel(board, "spawners off");

@@ -20,7 +20,7 @@ public class MovePickerTests
     }
 
     [Fact]
-    public void It_passes_over_a_swap_with_a_colourless_block_that_a_hint_would_show()
+    public void It_passes_over_a_swap_with_popcorn_that_a_hint_would_show_unless_nothing_else_is_left()
     {
         using var game = Driver.InLevel("1 1 p 1");
 
@@ -28,5 +28,8 @@ public class MovePickerTests
 
         Assert.True(TurnCompleteController.IS_TURN_COMPLETE);
         Assert.Single(Hint.FindAll());
+
+        game.Find<AutoTestInputController>().PlayAnyhow();
+        Assert.Equal("opo1", game.CodeAt("3,0"));
     }
 }

@@ -45,7 +45,7 @@ public sealed class HardItemManager : Component
         _itemController.AddEventListener(HardItemController.ITEM_USE_SUCCESS, (_, _) => OnUseSuccess());
         _selectedItem.selectedEffect.Active = false;
         blocker.Active = false;
-        TurnCompleteController.IS_TURN_COMPLETE = false;
+        TurnCompleteController.StartTurn();
         _itemController.Use(cell);
     }
 

@@ -37,10 +37,15 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
     public void LevelFinish() => _isInit = false;
 
+    /// <summary>Lets blocks fall until the board is at rest, then hands the turn on.</summary>
+    /// <remarks>
+    /// A drop is always part of a turn, so it starts one. A swap and a booster have started theirs already; the first fill, the boosters
+    /// chosen before the level, a cascade that play opens with and a booster put back have not, and without this the player could swap
+    /// while their steps still run.
+    /// </remarks>
     public void execute(ObserverData flowData)
     {
-        // Whatever starts a drop, even a booster that is put back, no swap may begin before its steps have run through.
-        TurnCompleteController.IS_TURN_COMPLETE = false;
+        TurnCompleteController.StartTurn();
         _isCheckEnable = true;
     }
 

@@ -21,12 +21,13 @@ public sealed partial class InputController
     }
 
     /// <summary>Moves the block of the first cell to the second and starts the turn, unless either block cannot move.</summary>
-    public void SwapBlockData(TileSlot first, TileSlot second)
+    /// <returns>Whether the swap has begun.</returns>
+    public bool SwapBlockData(TileSlot first, TileSlot second)
     {
-        if (!MoveFinder.IsSwapEnable(first, second)) return;
+        if (!MoveFinder.IsSwapEnable(first, second)) return false;
 
         var (moved, partner) = (first.getBlock()!, second.getBlock()!);
-        TurnCompleteController.IS_TURN_COMPLETE = false;
+        TurnCompleteController.StartTurn();
         first.ExchangeBlocks(second);
         HideTouchEffect();
         hintController.StopTimer();
@@ -39,6 +40,7 @@ public sealed partial class InputController
         SlideHome(moved).OnComplete(() => OnSwapArrived(first, second));
         Trail("FX_BlockSwap", moved).Scaled(SwapEffectScale);
         App.Audio.Play(DefineValues.SFX_SWAP);
+        return true;
     }
 
     static Tween SlideHome(Block block) => block.Node.MoveTo(block.getConnectedSlot()!.Node.Position, SWAP_DURATION);

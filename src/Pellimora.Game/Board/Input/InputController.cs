@@ -30,6 +30,7 @@ public sealed partial class InputController : Component, IController
 
     public INPUT_STATE CurrentState { get; private set; }
 
+    /// <summary>Touches count only between turns, and not while the board is locked.</summary>
     bool TouchEnable => CurrentState != INPUT_STATE.LOCK && TurnCompleteController.IS_TURN_COMPLETE;
 
     public void LevelStart()
@@ -47,30 +48,32 @@ public sealed partial class InputController : Component, IController
         if (state is INPUT_STATE.ITEM or INPUT_STATE.LOCK) HideTouchEffect();
     }
 
+    /// <summary>A frame brings a press, or else a drag; and it may bring a release. Each has its handler and its own rules.</summary>
     protected override void Update()
     {
         if (!TouchEnable || PopupManager.Instance.GetActivePopup() is not null) return;
 
-        if (CurrentState == INPUT_STATE.ITEM)
-        {
-            if (Input.PointerReleased) HardItemManager.Instance.UseItem(GetTileSlotFromRayCast());
-            return;
-        }
-
         if (Input.PointerPressed) OnPress();
         else if (Input.PointerIsDown && Input.PointerMoved) OnDrag();
 
-        if (Input.PointerReleased && _downSelectedTiles is [var first, _]) CheckSelectedTiles(first, GetTileSlotFromRayCast());
+        if (Input.PointerReleased) OnRelease();
     }
 
     static TileSlot? GetTileSlotFromRayCast() =>
         HitBox.At(Camera.ScreenToWorld(Input.PointerPosition)) is { Tag: TileSlot.Tag } box ? box.Node.Get<TileSlot>() : null;
 
-    static bool IsSelectableTile(TileSlot cell) => cell.GetBlockCover() is not { IsDropEnableBlock: false }
-        && cell.getBlock() is { IsMatchingBlock: true } or BlockUFO or { IsDropEnableBlock: true };
+    /// <summary>A block can be picked unless a cover holds it in place. It must match, be a UFO, or be able to fall.</summary>
+    static bool IsSelectableTile(TileSlot cell)
+    {
+        if (cell.getBlock() is not { } block || cell.GetBlockCover() is { IsDropEnableBlock: false }) return false;
 
-    static bool IsFarTile(TileSlot a, TileSlot b) => Math.Abs(a.col - b.col) + Math.Abs(a.row - b.row) != 1;
+        return block.IsMatchingBlock || block is BlockUFO || block.IsDropEnableBlock;
+    }
 
+    /// <summary>Anything but the four neighbours, the cell itself included.</summary>
+    static bool IsFarTile(TileSlot a, TileSlot b) => (Math.Abs(a.col - b.col), Math.Abs(a.row - b.row)) is not ((1, 0) or (0, 1));
+
+    /// <summary>The neighbour that a bearing points to, in degrees clockwise from straight up; none off the board.</summary>
     static TileSlot? GetTileByDegree(TileSlot source, float bearing) => bearing switch
     {
         >= 46 and <= 135 => MapDataManager.Instance.getTileSlot(source.col + 1, source.row),
@@ -81,8 +84,10 @@ public sealed partial class InputController : Component, IController
 
     bool IsAllowed(TileSlot cell) => CurrentState != INPUT_STATE.TUTORIAL || TutorialManager.Instance.CheckTouchEnableTile(cell);
 
+    /// <summary>Picks a cell. A neighbour of the one picked already joins it; any other cell starts the pick again.</summary>
     void OnPress()
     {
+        if (CurrentState == INPUT_STATE.ITEM) return;
         if (GetTileSlotFromRayCast() is not { } cell || !IsSelectableTile(cell) || !IsAllowed(cell)) return;
 
         if (_downSelectedTiles is [var only] && IsFarTile(only, cell)) _downSelectedTiles.Clear();
@@ -92,13 +97,21 @@ public sealed partial class InputController : Component, IController
         else _downSelectedTiles[^1] = cell;
     }
 
+    /// <summary>Swaps the last picked cell with the neighbour that the finger points to, once it has gone far enough but not too far.</summary>
     void OnDrag()
     {
-        if (_downSelectedTiles is not [.., var source]) return;
+        if (CurrentState == INPUT_STATE.ITEM || _downSelectedTiles is not [.., var source]) return;
         if (Vector2.Distance(source.Node.WorldPosition, Camera.ScreenToWorld(Input.PointerPosition)) is <= LeastDrag or >= MostDrag) return;
 
         var bearing = MathUtil.GetDegreeBetweenTwoPoint(Input.PointerPosition, source.Node.ScreenPosition);
         CheckSelectedTiles(source, GetTileByDegree(source, bearing));
+    }
+
+    /// <summary>Uses the chosen booster on the cell, or else, with two cells picked, swaps the first with the cell let go over.</summary>
+    void OnRelease()
+    {
+        if (CurrentState == INPUT_STATE.ITEM) HardItemManager.Instance.UseItem(GetTileSlotFromRayCast());
+        else if (_downSelectedTiles is [var first, _]) CheckSelectedTiles(first, GetTileSlotFromRayCast());
     }
 
     void CheckSelectedTiles(TileSlot first, TileSlot? second)

@@ -11,7 +11,7 @@ public sealed class TurnCompleteController : EventDispatcher, IFlowController
     static readonly PerRun<bool> isTurnComplete = new();
     static readonly PerRun<int> leftFlamingoCount = new();
 
-    /// <summary>The board is waiting for the player.</summary>
+    /// <summary>The board is waiting for the player: swaps and boosters are taken only while this is set.</summary>
     public static ref bool IS_TURN_COMPLETE => ref isTurnComplete.Value;
 
     /// <summary>How many more flamingos may be asked for in this turn.</summary>
@@ -20,6 +20,9 @@ public sealed class TurnCompleteController : EventDispatcher, IFlowController
     public required HintController hintController { get; init; }
 
     public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.TURNCOMPLETE;
+
+    /// <summary>Shuts the board to the player until a turn has run through to this step, or a swap that made nothing has gone back.</summary>
+    public static void StartTurn() => IS_TURN_COMPLETE = false;
 
     /// <summary>If a flamingo is due, asks the spawner above one of the cells for it.</summary>
     public static void NotifyCreateFlamingo(IReadOnlyList<TileSlot> cells)

@@ -2,27 +2,26 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Tools;
 
-/// <summary>A swap that the move picker may play: the cell that was rated, and the one it swaps with.</summary>
-public readonly record struct MatchingEnableSlotData(TileSlot owenr, TileSlot sub);
-
-/// <summary>The move picker: plays the swap that makes the most valuable block, with no regard for the goals.</summary>
+/// <summary>
+/// The move picker: plays the swap that makes the most valuable block, with no regard for the goals. Moves rank as the hints rank
+/// them, in the order of <see cref="HintKind"/>: a pairing, five in a line, a crossing, four in a line, a square, three in a line.
+/// </summary>
 public sealed class AutoTestInputController : Component
 {
     public required InputController inputController { get; init; }
 
-    /// <summary>Starts one swap if the board offers any, which clears <see cref="TurnCompleteController.IS_TURN_COMPLETE"/>.</summary>
+    /// <summary>Starts the best swap, if the board offers any.</summary>
     /// <returns>Always true.</returns>
     public bool Check()
     {
-        if (Pick() is var (owenr, sub)) inputController.SwapBlockData(owenr, sub);
+        PlayBest();
         return true;
     }
 
     /// <summary>As <see cref="Check"/>, but when it finds nothing, any legal swap is played.</summary>
     public void PlayAnyhow()
     {
-        Check();
-        if (!TurnCompleteController.IS_TURN_COMPLETE || LegalSwaps() is not [_, ..] swaps) return;
+        if (PlayBest() || LegalSwaps() is not [_, ..] swaps) return;
 
         var (first, second) = Dice.Rules.Pick(swaps);
         inputController.SwapBlockData(first, second);
@@ -34,6 +33,9 @@ public sealed class AutoTestInputController : Component
         .. Hint.FindAll().Select(hint => (hint.First, hint.Second))
             .Union(MoveFinder.Swaps().Where(swap => MatchingController.IsMixBlockEnable(swap.First.getBlock()!, swap.Second.getBlock()!))),
     ];
+
+    /// <returns>Whether a swap has begun.</returns>
+    bool PlayBest() => Pick() is var (owenr, sub) && inputController.SwapBlockData(owenr, sub);
 
     static MatchingEnableSlotData? Pick() => Hint.PickBest(Hint.FindAll().Where(IsCandidate), Dice.Rules) is { } best
         ? new(best.Key, best.Key == best.First ? best.Second : best.First)

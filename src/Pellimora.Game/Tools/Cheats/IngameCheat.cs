@@ -38,7 +38,7 @@ public sealed class IngameCheat : Component
         // A turn under way comes to the result check by itself.
         if (!TurnCompleteController.IS_TURN_COMPLETE) return;
 
-        TurnCompleteController.IS_TURN_COMPLETE = false;
+        TurnCompleteController.StartTurn();
         GameManager.Instance.executeLogic(LOGIC_SEQUENCE.LEVEL_RESULT_CHECK, needDelay: true);
     }
 
