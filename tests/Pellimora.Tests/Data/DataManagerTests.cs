@@ -76,9 +76,12 @@ public sealed class DataManagerTests : IDisposable
     {
         client.LogIn().Win();
         DataManager.ResetUserInfo();
+        var forgotten = client.Files.ReadText(DEF_UserInfoCacheFileName);
         client.Await(done => Pellimora.Game.Net.NetworkMessageFunctions.Net_ADReward(1, 1, (_, _) => done()));
         client.Game.Focus(false);
-        Assert.False(client.Files.Exists(DEF_UserInfoCacheFileName));
+        Assert.Equal(forgotten, client.Files.ReadText(DEF_UserInfoCacheFileName));
+        var player = JsonNode.Parse(forgotten)!["myInfo"]!;
+        Assert.Equal(("", 1), ((string)player["nv_uid"]!, (int)player["current_game_level"]!));
     }
 
     [Fact]
