@@ -82,8 +82,10 @@ public sealed class PurchaseTests
         Assert.Equal(Clock.Now.Day, DataManager.StatisticInfo.starter_back_last_close_day);
     }
 
-    [Fact]
-    public void What_was_paid_for_and_what_comes_once_outlive_a_reset_that_forgets_the_player()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_was_paid_for_and_what_comes_once_outlive_a_reset_that_forgets_the_player(bool killedBeforeTheLogin)
     {
         using var journey = new Journey(Driver.WithStarterPackDue(Machine.WithOffers()));
         var game = journey.Game.Answer<PopUpStaterPack>("Buy").Answer<PopUpPiggyBank>("Close").Answer<PopUpBlackFriday>("Close")
@@ -96,7 +98,10 @@ public sealed class PurchaseTests
             new WebAnswer(WebState.Finished, 400, "", """{"result":false,"error":444,"error_name":"Nope"}"""u8.ToArray()));
         journey.OpenLevel(ShortLevels.Winnable).Click("Play").UntilPopup<ErrorPopup>();
         journey.Machine.Web = server;
-        game.Click("OK").UntilScene(EnumSceneNames._1_Login).EnterLobby().Wait(2);
+        game.Click("OK").UntilScene(EnumSceneNames._1_Login);
+        if (killedBeforeTheLogin) journey.Restart(killed: true);
+        else game.EnterLobby();
+        game = journey.Game.Wait(2);
 
         Assert.False(PopupManager.Instance.GetActivePopup() is PopUpStaterPack);
         Assert.Null(game.Widget("StarterPack"));
