@@ -44,11 +44,18 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>Empty until the server has given the device an id.</summary>
     public static string GetNVUID() => UserInfo.GetNVUID();
 
-    /// <summary>Forgets the player. The next <see cref="InitAllData"/> starts from the shipped default.</summary>
+    /// <summary>
+    /// Forgets the player, whose account the next login brings from the server. The next <see cref="InitAllData"/> finds a new
+    /// player's record that keeps what is the device's alone. Until then a stand-in takes its place, which is never written.
+    /// </summary>
     public static void ResetUserInfo()
     {
+        var record = (UserInfo.IsDataReady ? UserInfo : DataContainerBase.Load<UserInfoContainer>()).WithoutThePlayer();
         Instance.userInfoContainer = new UserInfoContainer();
-        App.Files.TryDelete(UserInfo.FileName);
+
+        // A record that cannot be written is forgotten all the same.
+        App.Files.TryDelete(record.FileName);
+        record.SaveDataToTextFile();
     }
 
     public static bool IsAbleToOpenStarterPack() =>

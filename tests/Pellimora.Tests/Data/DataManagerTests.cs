@@ -76,9 +76,12 @@ public sealed class DataManagerTests : IDisposable
     {
         client.LogIn().Win();
         DataManager.ResetUserInfo();
+        var forgotten = client.Files.ReadText(DEF_UserInfoCacheFileName);
         client.Await(done => Pellimora.Game.Net.NetworkMessageFunctions.Net_ADReward(1, 1, (_, _) => done()));
         client.Game.Focus(false);
-        Assert.False(client.Files.Exists(DEF_UserInfoCacheFileName));
+        Assert.Equal(forgotten, client.Files.ReadText(DEF_UserInfoCacheFileName));
+        var player = JsonNode.Parse(forgotten)!["myInfo"]!;
+        Assert.Equal(("", 1), ((string)player["nv_uid"]!, (int)player["current_game_level"]!));
     }
 
     [Fact]
@@ -107,7 +110,7 @@ public sealed class DataManagerTests : IDisposable
     [InlineData(4, 300, 500, 5, 1800)]
     [InlineData(1, 300, 300, 2, 1800)]
     [InlineData(0, 1800, 1_000_000, 5, 1800)]
-    [InlineData(2, 1000, -200, 2, 1200)]
+    [InlineData(2, 1000, -200, 2, 1000)]
     public void Lives_come_back_with_the_clock(int lives, int remain, int elapsed, int expectedLives, int expectedRemain)
     {
         var life = new LifeInfo { life_count = lives, remainTime = remain };

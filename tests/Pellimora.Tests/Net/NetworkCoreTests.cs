@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Pellimora.Game.Data;
 using Pellimora.Game.Net;
 using static Pellimora.Game.Net.NetworkDefines;
@@ -232,7 +233,8 @@ public sealed class NetworkCoreTests : IDisposable
         Assert.Empty(Entries(NET_MUST_SEND_MESSAGES_FILE));
         popup.Close();
         client.Game.Wait(2).UntilScene(EnumSceneNames._1_Login);
-        Assert.False(client.Files.Exists(DefineValues.DEF_UserInfoCacheFileName));
+        var record = JsonNode.Parse(client.Files.ReadText(DefineValues.DEF_UserInfoCacheFileName))!;
+        Assert.Equal("", (string)record["myInfo"]!["nv_uid"]!);
     }
 
     [Fact]

@@ -45,6 +45,86 @@ public sealed class LivesTests
     }
 
     [Theory]
+    [InlineData(200, false)]
+    [InlineData(200, true)]
+    [InlineData(3600, false)]
+    [InlineData(3600, true)]
+    [InlineData(86_400, false)]
+    [InlineData(86_400, true)]
+    [InlineData(7 * 86_400, false)]
+    [InlineData(7 * 86_400, true)]
+    public void A_clock_put_back_and_then_right_again_gives_no_life_and_the_countdown_runs_on_meanwhile(int seconds, bool restarts)
+    {
+        using var journey = new Journey();
+        var since = OneLifeWith1000SecondsToGo(journey);
+
+        journey.Machine.Clock.Now -= TimeSpan.FromSeconds(seconds);
+        LookAgain(journey, restarts);
+        AssertCountsRealTimeOnly(journey, () => Lives.LifeRemainSec, 1000, since);
+        Assert.Equal(1, Lives.CurrentLifeCount);
+
+        journey.Machine.Clock.Now += TimeSpan.FromSeconds(seconds);
+        LookAgain(journey, restarts);
+        AssertLeft(journey, lives: 1, 1000 - RealSeconds(journey, since));
+    }
+
+    [Fact]
+    public void A_clock_that_jumps_ahead_gives_its_lives_once_and_being_put_right_takes_none_away()
+    {
+        using var journey = new Journey();
+        var since = OneLifeWith1000SecondsToGo(journey);
+
+        journey.Machine.Clock.Now += TimeSpan.FromHours(1);
+        LookAgain(journey, restarts: true);
+        AssertLeft(journey, lives: 3, 1000 - RealSeconds(journey, since));
+
+        journey.Machine.Clock.Now -= TimeSpan.FromHours(1);
+        LookAgain(journey, restarts: true);
+        AssertCountsRealTimeOnly(journey, () => Lives.LifeRemainSec, 1000, since);
+        Assert.Equal(3, Lives.CurrentLifeCount);
+
+        journey.Machine.Clock.Now += TimeSpan.FromHours(1);
+        LookAgain(journey, restarts: true);
+        AssertLeft(journey, lives: 3, 1000 - RealSeconds(journey, since));
+    }
+
+    [Fact]
+    public void Lives_refilled_and_spent_while_the_clock_is_behind_do_not_come_back_when_it_is_put_right()
+    {
+        using var journey = new Journey();
+        OutOfLives(journey, giftIsGone: true).Click("AddLives").UntilPopup<BuyLifePopup>();
+        journey.Game.Click("Refill").UntilNoPopup();
+
+        journey.Machine.Clock.Now -= TimeSpan.FromDays(7);
+        for (var left = 4; left >= 0; left--) GiveUpALevel(journey);
+        journey.Machine.Clock.Now += TimeSpan.FromDays(7);
+        journey.Restart();
+        Assert.Equal(0, Lives.CurrentLifeCount);
+    }
+
+    [Fact]
+    public void Unlimited_lives_run_out_in_real_time_while_the_clock_is_behind_and_a_jump_ahead_ends_them()
+    {
+        using var journey = new Journey();
+        Lives.AddUnlimitedLife(3600);
+        var since = journey.Machine.Clock.GetTimestamp();
+
+        journey.Machine.Clock.Now -= TimeSpan.FromDays(1);
+        LookAgain(journey, restarts: true);
+        AssertCountsRealTimeOnly(journey, () => Lives.UnlimitedLifeTimeLeft, 3600, since);
+        Assert.Contains(GlobalFunctions.GetTimeString((int)Lives.UnlimitedLifeTimeLeft), journey.Game.Wait(0.1f).Texts());
+
+        journey.Machine.Clock.Now += TimeSpan.FromDays(1);
+        LookAgain(journey, restarts: true);
+        Assert.InRange(Lives.UnlimitedLifeTimeLeft, 3600 - RealSeconds(journey, since) - 2, 3600 - RealSeconds(journey, since) + 1);
+
+        journey.Machine.Clock.Now += TimeSpan.FromHours(2);
+        LookAgain(journey, restarts: false);
+        Assert.True(Lives.UnlimitedLifeTimeLeft <= 0);
+        Assert.Contains("FULL", journey.Game.Wait(0.1f).Texts());
+    }
+
+    [Theory]
     [InlineData(false, "Claim", AdvertOutcome.Watched, 5, 0, true)]
     [InlineData(false, "Watch", AdvertOutcome.Watched, 5, 0, true)]
     [InlineData(false, "Watch", AdvertOutcome.ClosedEarly, 0, 0, false)]
@@ -127,6 +207,44 @@ public sealed class LivesTests
         for (var i = 0; i < 20; i++) NetworkMessageFunctions.Net_CheckVersion(_ => { });
         game.Step(5);
         Assert.InRange(journey.Machine.Server.Requests.Count, 1, 5);
+    }
+
+    /// <summary>Returns the real time at which it was so.</summary>
+    static long OneLifeWith1000SecondsToGo(Journey journey)
+    {
+        var lives = DataManager.UserInfo.lifeData;
+        (lives.life_count, lives.remainTime, lives.lastUpdatedDate) = (1, 1000, -1);
+        Lives.UpdateLifeInfo();
+        return journey.Machine.Clock.GetTimestamp();
+    }
+
+    static int RealSeconds(Journey journey, long since) =>
+        (int)((journey.Machine.Clock.GetTimestamp() - since) / journey.Machine.Clock.TimestampFrequency);
+
+    /// <summary>The game looks at the clock again: a new run, or a visit elsewhere and back.</summary>
+    static void LookAgain(Journey journey, bool restarts)
+    {
+        if (restarts) journey.Restart();
+        else journey.Game.Focus(false).Wait(1).Focus(true);
+    }
+
+    static void AssertLeft(Journey journey, int lives, int secondsToGo)
+    {
+        Assert.Equal(lives, Lives.CurrentLifeCount);
+        Assert.InRange(Lives.LifeRemainSec, secondsToGo - 2, secondsToGo + 1);
+        Assert.Contains(GlobalFunctions.GetTimeString(Lives.LifeRemainSec), journey.Game.Wait(0.1f).Texts());
+    }
+
+    /// <summary>
+    /// While the clock is behind, a countdown takes no more time off than has passed since it stood at its start. It goes on in real
+    /// time, but a run that began with the clock behind cannot know how long the game was closed, and counts none of that.
+    /// </summary>
+    static void AssertCountsRealTimeOnly(Journey journey, Func<long> secondsLeft, int atStart, long since)
+    {
+        var left = secondsLeft();
+        Assert.InRange(left, atStart - RealSeconds(journey, since) - 2, atStart);
+        journey.Game.Wait(100);
+        Assert.InRange(secondsLeft(), left - 101, left - 99);
     }
 
     static Driver GiveUpALevel(Journey journey) =>

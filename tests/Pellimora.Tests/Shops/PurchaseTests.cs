@@ -82,6 +82,34 @@ public sealed class PurchaseTests
         Assert.Equal(Clock.Now.Day, DataManager.StatisticInfo.starter_back_last_close_day);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_was_paid_for_and_what_comes_once_outlive_a_reset_that_forgets_the_player(bool killedBeforeTheLogin)
+    {
+        using var journey = new Journey(Driver.WithStarterPackDue(Machine.WithOffers()));
+        var game = journey.Game.Answer<PopUpStaterPack>("Buy").Answer<PopUpPiggyBank>("Close").Answer<PopUpBlackFriday>("Close")
+            .UntilNoPopup();
+        var unlimited = LifeSystem.Instance.UnlimitedLifeTimeLeft;
+
+        // The server refuses the level's start for good, and the error popup's closing starts the game over without the player.
+        var server = journey.Machine.Web;
+        journey.Machine.Web = new FakeWeb(_ =>
+            new WebAnswer(WebState.Finished, 400, "", """{"result":false,"error":444,"error_name":"Nope"}"""u8.ToArray()));
+        journey.OpenLevel(ShortLevels.Winnable).Click("Play").UntilPopup<ErrorPopup>();
+        journey.Machine.Web = server;
+        game.Click("OK").UntilScene(EnumSceneNames._1_Login);
+        if (killedBeforeTheLogin) journey.Restart(killed: true);
+        else game.EnterLobby();
+        game = journey.Game.Wait(2);
+
+        Assert.False(PopupManager.Instance.GetActivePopup() is PopUpStaterPack);
+        Assert.Null(game.Widget("StarterPack"));
+        Assert.InRange(LifeSystem.Instance.UnlimitedLifeTimeLeft, unlimited - 60, unlimited);
+        Assert.Equal((1, 1), (DataManager.StatisticInfo.boughtStartPack, DataManager.StatisticInfo.isPaymentUser));
+        Assert.Equal(Journey.StartingJewels + 100, DataManager.MyInfo.cash);
+    }
+
     static Driver Win(Journey journey)
     {
         journey.Play(ShortLevels.Winnable).MakeTheMove().Until(() => journey.Game.Widget("OK") is not null, seconds: 90);

@@ -63,8 +63,9 @@ sealed class Sitting : IDisposable
     /// <summary>Fails unless the usual buttons lead from here into a new level.</summary>
     public void StartALevel()
     {
+        // A day really goes by. A calendar that is only set ahead may give no lives, when an earlier jump ahead has given them already.
         Game.Focus(false);
-        Machine.Clock.Now += TimeForLives;
+        Machine.Clock.Advance(TimeForLives);
         Game.Focus(true);
 
         var (earlier, deadline) = (Published<GameManager>.OrNull, Seconds + LongestWayOut);

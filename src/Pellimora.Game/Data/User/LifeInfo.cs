@@ -3,7 +3,10 @@ using static Pellimora.Game.Framework.DefineValues;
 
 namespace Pellimora.Game.Data;
 
-/// <summary>The player's lives and their regeneration. Dates are Unix seconds.</summary>
+/// <summary>
+/// The player's lives and their regeneration. Dates are Unix seconds, and they never go back: a device clock that has been put back
+/// is taken to run on from the last update in real time, so that putting it right again counts no second twice.
+/// </summary>
 public sealed class LifeInfo
 {
     const long Never = -1;
@@ -16,23 +19,38 @@ public sealed class LifeInfo
     public int remainTime;
 
     public long unlimitedLifeEndDate = Never;
+
+    /// <summary>The latest time that the lives have counted up to. No time before it counts again.</summary>
     public long lastUpdatedDate = Never;
 
     [JsonIgnore] public Action? onUpdateLifeCount;
 
-    static long Now => GlobalFunctions.ToUnixTime(Clock.UtcNow);
+    /// <summary>The run's real time at the last update; none before this run has made one.</summary>
+    double? updatedAtRealTime;
+
+    /// <summary>The calendar, or, while it is behind the last update, that update's time and the real time that has passed since.</summary>
+    long Now
+    {
+        get
+        {
+            var calendar = GlobalFunctions.ToUnixTime(Clock.UtcNow);
+            if (lastUpdatedDate < 0) return calendar;
+
+            var sinceUpdate = updatedAtRealTime is { } then ? (long)Math.Max(Clock.RealTime - then, 0) : 0;
+            return Math.Max(calendar, lastUpdatedDate + sinceUpdate);
+        }
+    }
 
     public void UpdateLifeInfo()
     {
         lock (lockObject)
         {
             var now = Now;
-            var elapsed = lastUpdatedDate < 0 ? 0 : (int)(now - lastUpdatedDate);
+            var elapsed = lastUpdatedDate < 0 ? 0 : now - lastUpdatedDate;
             if (unlimitedLifeEndDate < now) unlimitedLifeEndDate = Never;
 
-            var (periods, rest) = Math.DivRem(elapsed, LIFE_GENERATION_TIME);
-            life_count += Math.Max(periods, 0);
-            remainTime -= rest;
+            life_count += (int)Math.Min(elapsed / LIFE_GENERATION_TIME, MAX_LIFE);
+            remainTime -= (int)(elapsed % LIFE_GENERATION_TIME);
             if (remainTime <= 0)
             {
                 life_count++;
@@ -40,7 +58,7 @@ public sealed class LifeInfo
             }
 
             if (life_count >= MAX_LIFE) SetAsMaxLife();
-            lastUpdatedDate = now;
+            (lastUpdatedDate, updatedAtRealTime) = (now, Clock.RealTime);
             onUpdateLifeCount?.Invoke();
         }
     }
@@ -63,9 +81,10 @@ public sealed class LifeInfo
         if (life_count >= MAX_LIFE) SetAsMaxLife();
     }
 
+    /// <summary>The time of the last update stays, since it is what a clock that has been put back is measured against.</summary>
     public void SetAsMaxLife()
     {
-        lock (lockObject) (lastUpdatedDate, life_count, remainTime) = (Never, MAX_LIFE, LIFE_GENERATION_TIME);
+        lock (lockObject) (life_count, remainTime) = (MAX_LIFE, LIFE_GENERATION_TIME);
     }
 
     public void AddUnlimitedLife(int seconds) => unlimitedLifeEndDate = Math.Max(unlimitedLifeEndDate, Now) + seconds;

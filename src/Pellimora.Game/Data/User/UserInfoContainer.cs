@@ -37,6 +37,17 @@ public sealed class UserInfoContainer : UserInfoToSave
         ? hints
         : tutorialKXProgressList = [.. Enum.GetValues<Enum_TutorialCode_KX>()];
 
+    /// <summary>
+    /// A new player's record with this one's lives and statistics. They are the device's, and no login brings them back: among them
+    /// are unlimited lives that were paid for, and the starter pack, which is sold once.
+    /// </summary>
+    public UserInfoContainer WithoutThePlayer()
+    {
+        var record = LoadShipped<UserInfoContainer>();
+        (record.lifeData, record.statisticInfo) = (lifeData, statisticInfo);
+        return record;
+    }
+
     public string GetNVUID() => myInfo.nv_uid;
 
     public void SetNVUID(string id) => myInfo.nv_uid = id;
