@@ -21,6 +21,24 @@ public class FallingTests
     }
 
     [Fact]
+    public void A_block_that_can_slide_either_way_tosses_a_coin()
+    {
+        // Nine blocks on crates, each with a hole on either side and room below both holes.
+        const string Layer = "- 1 - - 2 - - 3 - / _ w _ _ w _ _ w _";
+        var board = $"{Layer} / - - - - - - - - - / {Layer} / - - - - - - - - - / {Layer} / U U - - - - - - -";
+        List<string> sides = [];
+        foreach (var seed in (int[])[1, 2, 3, 4])
+        {
+            using var game = Driver.InLevel(board, "spawners off", seed);
+            for (var row = 1; row < 9; row += 3)
+                for (var col = 1; col < 9; col += 3) sides.Add(game.Cell($"{col - 1},{row}").IsEmpty() ? "right" : "left");
+        }
+
+        Assert.Equal(["left", "right"], sides.Distinct().Order());
+        Assert.All(sides.CountBy(side => side), side => Assert.InRange(side.Value, sides.Count / 4, sides.Count * 3 / 4));
+    }
+
+    [Fact]
     public void A_fall_speeds_up_to_its_limit_keeps_its_distance_and_bounces()
     {
         using var game = Boards.Placed(Boards.WithSpareMove("1 / 2 / _ / _ / _ / _ / _ / _ / _"), "spawners off");
