@@ -68,6 +68,15 @@ public class FallingTests
     }
 
     [Fact]
+    public void A_spawner_that_draws_any_block_draws_once_more_in_the_same_step()
+    {
+        // Seven draws in eight say "any block". Drawn once more, a step makes nothing in 49 of 64, and a block waits some three
+        // steps; drawn once, it would wait seven.
+        var waited = FramesToFill(drops: "opo1_0/br_8") - FramesToFill(drops: "opo1_1");
+        Assert.InRange(waited / (float)(GameDefine.MAX_COL * GameDefine.MAX_ROW), 2, 5);
+    }
+
+    [Fact]
     public void A_spawner_that_cannot_make_its_blocks_says_so_at_the_fourth_failure()
     {
         var level = BoardPlay.Sketch(Boards.WithSpareMove("1 / _ / _"));
@@ -119,5 +128,23 @@ public class FallingTests
 
         game.Until(() => top.currentDropState == BLOCK_DROP_STATE.DROP_END);
         Assert.Equal(0, game.BytesAllocatedIn(frames: 3));
+    }
+
+    /// <summary>The frames from the start banner until each column of an empty board has been filled, summed over the columns.</summary>
+    static int FramesToFill(string drops)
+    {
+        var level = BoardPlay.Sketch(string.Join(" / ", Enumerable.Repeat("_ _ _ _ _ _ _ _ _", GameDefine.MAX_ROW)));
+        level.drop_rate = string.Join('|', Enumerable.Repeat(drops, GameDefine.MAX_COL));
+        using var game = Boards.Placed(level);
+
+        // A step in which a spawner makes nothing may otherwise be the one in which the board comes to rest.
+        DropController.Instance.AddDropLockObject(level);
+        var (start, filled) = (Clock.Frame, new int?[GameDefine.MAX_COL]);
+        game.Until(() =>
+        {
+            for (var col = 0; col < filled.Length; col++) filled[col] ??= game.Cell($"{col},8").IsEmpty() ? null : Clock.Frame - start;
+            return Array.TrueForAll(filled, frame => frame is not null);
+        });
+        return filled.Sum()!.Value;
     }
 }
