@@ -33,6 +33,20 @@ public class PairingTests
         AssertNothingIsLeftOver(game);
     }
 
+    [Theory]
+    [InlineData("3,4", "4,4", "R")]
+    [InlineData("5,4", "4,4", "L")]
+    [InlineData("4,5", "4,4", "D")]
+    [InlineData("4,3", "4,4", "U")]
+    public void A_merge_effect_plays_the_way_of_the_swap_over_the_partner(string from, string to, string way)
+    {
+        using var game = Yard.With($"{from}=H1 {to}=V2");
+        game.Drag(from, to).Until(() => game.MovesLeft < 20);
+
+        var effect = Assert.Single(EffectFactory.Instance.ActiveEffects, effect => effect.Name == "FX_Block_RxR");
+        Assert.Equal(($"Block_RxR_{way}", game.Cell(from).Node.WorldPosition), (effect.Get<Animator>()!.CurrentTrigger, effect.WorldPosition));
+    }
+
     [Fact]
     public void A_UFO_makes_row_and_column_rockets_by_turns()
     {
