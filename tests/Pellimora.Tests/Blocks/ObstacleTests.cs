@@ -1,5 +1,6 @@
 using Pellimora.Game.Blocks;
 using Pellimora.Game.Board;
+using Pellimora.Game.Data;
 
 namespace Pellimora.Tests.Blocks;
 
@@ -105,6 +106,22 @@ public class ObstacleTests
 
         Assert.Equal(("oto", 3), (game.CodeAt("4,4"), game.GoalLeft("otob")));
         Assert.Equal(2, game.TimesHeard(DefineValues.SFX_UI_GET_GOAL));
+    }
+
+    [Fact]
+    public void A_bubble_pops_over_its_piece_for_a_second_and_then_shows_the_piece_again()
+    {
+        using var game = Yard.With("4,4=1o");
+        var piece = game.Cell("4,4").getBlock()!;
+        var icon = piece.Node.Require<SpriteView>();
+        game.UseBooster(Enum_ItemIID.Hammer, "4,4").Until(() => !icon.Enabled).Wait(0.5f);
+
+        var pop = Assert.Single(EffectFactory.Instance.ActiveEffects, effect => effect.Name == "FX_Bubble");
+        Assert.Equal((true, piece.Node, false), (pop.Active, pop.Parent, icon.Enabled));
+
+        game.Wait(0.6f);
+        Assert.DoesNotContain(EffectFactory.Instance.ActiveEffects, effect => effect.Name == "FX_Bubble");
+        Assert.True(icon.Enabled);
     }
 
     [Theory]

@@ -33,6 +33,49 @@ public class PairingTests
         AssertNothingIsLeftOver(game);
     }
 
+    [Theory]
+    [InlineData("3,4", "4,4", "R")]
+    [InlineData("5,4", "4,4", "L")]
+    [InlineData("4,5", "4,4", "D")]
+    [InlineData("4,3", "4,4", "U")]
+    public void A_merge_effect_plays_the_way_of_the_swap_over_the_partner(string from, string to, string way)
+    {
+        using var game = Yard.With($"{from}=H1 {to}=V2");
+        game.Drag(from, to).Until(() => game.MovesLeft < 20);
+
+        var effect = Assert.Single(EffectFactory.Instance.ActiveEffects, effect => effect.Name == "FX_Block_RxR");
+        Assert.Equal(($"Block_RxR_{way}", game.Cell(from).Node.WorldPosition), (effect.Get<Animator>()!.CurrentTrigger, effect.WorldPosition));
+    }
+
+    [Theory]
+    [InlineData("H1", "H2", "", "5,4", 0.717)]
+    [InlineData("T1", "T2", "", "6,4", 0.8)]
+    [InlineData("B1", "B2", "", "", 1.05 + 0.7)]
+    [InlineData("B1", "B2", "", "", 1.05 + 0.1 + 0.7, 3)]
+    [InlineData("H1", "B2", "", "5,4", 0.717)]
+    [InlineData("B1", "T2", "", "", 0.717 + 0.7)]
+    [InlineData("V1", "T2", "", "6,4", 1.36)]
+    [InlineData("V1", "T2", "", "4,6", 1.36 + 0.83)]
+    [InlineData("U", "U", "", "5,4", 1.183 + 3.283 + 0.01)]
+    [InlineData("U", "U", "", "8,8", 1.183 + 3.283 + 0.32)]
+    [InlineData("U", "H2", "2,7=2 7,2=2", "", 0.717 + 0.05 + 0.2 + 0.5)]
+    [InlineData("U", "T2", "2,7=2 7,2=2", "1,7", 0.717 + 0.05 + 0.2 + 0.5 + 0.9)]
+    [InlineData("U", "T2", "2,7=2 7,2=2", "8,2", 0.717 + 0.05 + 0.2 + 0.5 + 0.1 + 0.9)]
+    [InlineData("U", "B2", "2,7=2 7,2=2", "", 0.717 + 0.05 + 0.2 + 0.5 + 0.7)]
+    [InlineData("U", "2", "2,7=2 7,2=2", "8,2", 0.1 + 0.2 + 0.5)]
+    public void A_pairing_strikes_on_time(string moved, string partner, string others, string cell, double seconds, int hits = 1)
+    {
+        using var game = Yard.With($"3,4={moved} 4,4={partner} {others}");
+        game.Drag("3,4", "4,4").Until(() => game.MovesLeft < 20);
+        var merged = Clock.Time;
+
+        game.Until(() => (cell == "" ? game.Hits().Where(char.IsDigit).Sum(digit => digit - '0') : game.HitsAt(cell)) >= hits);
+
+        // Timers end at frames, and a chain of them may end a frame early or a few late.
+        const double Frame = 1.0 / Clock.FramesPerSecond;
+        Assert.InRange(Clock.Time - merged, seconds - Frame - 0.001, seconds + 3 * Frame);
+    }
+
     [Fact]
     public void A_UFO_makes_row_and_column_rockets_by_turns()
     {

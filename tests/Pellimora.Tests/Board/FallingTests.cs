@@ -21,6 +21,24 @@ public class FallingTests
     }
 
     [Fact]
+    public void A_block_that_can_slide_either_way_tosses_a_coin()
+    {
+        // Nine blocks on crates, each with a hole on either side and room below both holes.
+        const string Layer = "- 1 - - 2 - - 3 - / _ w _ _ w _ _ w _";
+        var board = $"{Layer} / - - - - - - - - - / {Layer} / - - - - - - - - - / {Layer} / U U - - - - - - -";
+        List<string> sides = [];
+        foreach (var seed in (int[])[1, 2, 3, 4])
+        {
+            using var game = Driver.InLevel(board, "spawners off", seed);
+            for (var row = 1; row < 9; row += 3)
+                for (var col = 1; col < 9; col += 3) sides.Add(game.Cell($"{col - 1},{row}").IsEmpty() ? "right" : "left");
+        }
+
+        Assert.Equal(["left", "right"], sides.Distinct().Order());
+        Assert.All(sides.CountBy(side => side), side => Assert.InRange(side.Value, sides.Count / 4, sides.Count * 3 / 4));
+    }
+
+    [Fact]
     public void A_fall_speeds_up_to_its_limit_keeps_its_distance_and_bounces()
     {
         using var game = Boards.Placed(Boards.WithSpareMove("1 / 2 / _ / _ / _ / _ / _ / _ / _"), "spawners off");
@@ -47,6 +65,15 @@ public class FallingTests
             "colours apple flower; queue 0: leaf drop; drops 0: apple 1, flower 0");
 
         Assert.Equal("b3 b4 b1", game.CodesAt("0,0 0,1 0,3"));
+    }
+
+    [Fact]
+    public void A_spawner_that_draws_any_block_draws_once_more_in_the_same_step()
+    {
+        // Seven draws in eight say "any block". Drawn once more, a step makes nothing in 49 of 64, and a block waits some three
+        // steps; drawn once, it would wait seven.
+        var waited = FramesToFill(drops: "opo1_0/br_8") - FramesToFill(drops: "opo1_1");
+        Assert.InRange(waited / (float)(GameDefine.MAX_COL * GameDefine.MAX_ROW), 2, 5);
     }
 
     [Theory]
@@ -109,5 +136,23 @@ public class FallingTests
 
         game.Until(() => top.currentDropState == BLOCK_DROP_STATE.DROP_END);
         Assert.Equal(0, game.BytesAllocatedIn(frames: 3));
+    }
+
+    /// <summary>The frames from the start banner until each column of an empty board has been filled, summed over the columns.</summary>
+    static int FramesToFill(string drops)
+    {
+        var level = BoardPlay.Sketch(string.Join(" / ", Enumerable.Repeat("_ _ _ _ _ _ _ _ _", GameDefine.MAX_ROW)));
+        level.drop_rate = string.Join('|', Enumerable.Repeat(drops, GameDefine.MAX_COL));
+        using var game = Boards.Placed(level);
+
+        // A step in which a spawner makes nothing may otherwise be the one in which the board comes to rest.
+        DropController.Instance.AddDropLockObject(level);
+        var (start, filled) = (Clock.Frame, new int?[GameDefine.MAX_COL]);
+        game.Until(() =>
+        {
+            for (var col = 0; col < filled.Length; col++) filled[col] ??= game.Cell($"{col},8").IsEmpty() ? null : Clock.Frame - start;
+            return Array.TrueForAll(filled, frame => frame is not null);
+        });
+        return filled.Sum()!.Value;
     }
 }

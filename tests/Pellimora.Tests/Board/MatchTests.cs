@@ -42,6 +42,22 @@ public class MatchTests
     }
 
     [Theory]
+    [InlineData("1,0", 0, 0.29f, "0,0", DEFAULT)]
+    [InlineData("1,0", 0, 0.31f, "0,0", FAIL)] // still falling into its cell
+    [InlineData("1,0", 0.22f, 0.22f, "2,0", FAIL)] // 0.31 away, askew
+    [InlineData("1,0", 0, 0.31f, "1,0", DEFAULT)] // the block that landed is not asked
+    public void A_cascade_counts_a_neighbour_only_once_it_has_all_but_landed(string cell, float dx, float dy, string landed, MATCHING_TYPE shape)
+    {
+        using var game = Boards.Placed("1 1 1");
+        var block = game.Cell(cell).getBlock()!;
+        block.Node.Position += new Vector2(dx, dy);
+
+        var match = new CascadeMatcher(MapDataManager.Instance).Find(game.Cell(landed));
+
+        Assert.Equal(shape, match?.match_type ?? FAIL);
+    }
+
+    [Theory]
     [InlineData("- - 1 - / 1 1 2 1", "2,1", "2,0", "R0_b1")]
     [InlineData("- - 1 - - / 1 1 2 1 1", "2,1", "2,0", "UFO")]
     [InlineData("- 1 - - / - 1 - - / 1 2 1 1", "0,0", "1,0", "T_b1")]

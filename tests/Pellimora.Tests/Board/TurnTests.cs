@@ -1,3 +1,4 @@
+using Pellimora.Game.Blocks;
 using Pellimora.Game.Board;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
@@ -7,6 +8,20 @@ namespace Pellimora.Tests.Board;
 
 public class TurnTests
 {
+    [Theory]
+    [InlineData("T3o")]
+    [InlineData("Uo")]
+    [InlineData("p2o")]
+    public void A_special_block_that_takes_its_cell_clears_a_covered_block_that_fell_into_it(string fallen)
+    {
+        // The swap makes a row of five, and the covered block falls through the pipe into the cell that waits for the UFO.
+        using var game = Boards.Dry($"- - {fallen} - w / - - | - - / 1 1 2 1 1 / - - 1 - -", "goals bubble, crate");
+
+        game.Drag("2,0", "2,1").UntilTurnEnds();
+
+        Assert.Equal((0, 0, 3), (game.GoalLeft("bubble"), game.All<BlockBubble>().Count, game.All<BlockUFO>().Count));
+    }
+
     [Theory]
     [InlineData("1 2 1 1 3", false)]
     [InlineData("H1 T2 3", false)]

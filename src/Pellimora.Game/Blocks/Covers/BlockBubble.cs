@@ -2,7 +2,10 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Blocks;
 
-/// <summary>Falls with its block, wobbling, and pops at the first hit.</summary>
+/// <summary>
+/// Falls with its block, wobbling, and pops at the first hit. From its first fall or its pop on it is drawn by an effect, which shows
+/// the bubble with a copy of the block inside; a pop plays on that effect for a second after the bubble itself has gone.
+/// </summary>
 public sealed class BlockBubble : BlockCover, IMatchingDirectObs
 {
     const float LockTime = 0.5f;
@@ -10,7 +13,7 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
 
     bool _isDamagePlaying;
 
-    /// <summary>Shows the bubble and a copy of its block, from its first fall or its pop on.</summary>
+    /// <summary>The effect that draws the bubble once it has fallen or begun to pop. It goes back with the bubble, unless a pop has it.</summary>
     Effector? dropEffector;
 
     protected override string IconName => code;
@@ -25,13 +28,13 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
 
     public override void OnDamageBy(Block? attacker) => Pop();
 
-    public override void DoDropStartPerform() => CreateBubbleDropEffect().Play("BubbleDrop");
+    public override void DoDropStartPerform() => DrawnEffect().Play("BubbleDrop");
 
     public override bool DoDropEndPerform()
     {
         if (_isDamagePlaying) return false;
 
-        CreateBubbleDropEffect().Play("BubbleDropEnd");
+        DrawnEffect().Play("BubbleDropEnd");
         return true;
     }
 
@@ -44,13 +47,16 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
 
     protected override void OnConnected(Block block) => dropEffector?.Node.SetParent(block.Node);
 
+    /// <summary>A lit TNT is drawn by its burning effect, and keeps its own picture hidden.</summary>
+    static bool ShowsItsOwnPicture(Block block) => block is not BlockTNT { currentState: BLOCK_STATE.SUPER };
+
     void Pop()
     {
         if (_isDamagePlaying || connectedBlock is not { } inside) return;
 
         App.Audio.Play(DefineValues.SFX_BUBBLE);
         _isDamagePlaying = true;
-        CreateBubbleDropEffect().Node.Active = false;
+        DrawnEffect().Node.Active = false;
         inside.HideIcon();
         AfterFrames(1, this.HoldingTurn(Die));
     }
@@ -59,26 +65,41 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
     {
         if (IsReturnedPool || connectedBlock is not { } inside || Cell is not { } cell) return;
 
-        // The effect outlives the bubble.
-        var effect = CreateBubbleDropEffect();
+        cell.LockByTime(LockTime);
+        PlayPop(BreakOff(), inside);
+        this.LaterInTurn(LockTime, cell.ComboCheck);
+    }
+
+    /// <summary>Comes off its block as broken, and hands over its effect, which stays on the block for the pop.</summary>
+    Effector BreakOff()
+    {
+        var effect = DrawnEffect();
         dropEffector = null;
+        ForceDestroy();
+        return effect;
+    }
+
+    /// <summary>The block inside may have been lit in the second that the pop takes.</summary>
+    void PlayPop(Effector effect, Block inside)
+    {
         effect.Node.Active = true;
         effect.Play("BubblePop_A");
         After(PopTime, () =>
         {
             effect.GiveBack();
-            if (inside is not BlockTNT { currentState: BLOCK_STATE.SUPER }) inside.ShowIcon();
+            if (ShowsItsOwnPicture(inside)) inside.ShowIcon();
         });
-
-        cell.LockByTime(LockTime);
-        ForceDestroy();
-        this.LaterInTurn(LockTime, cell.ComboCheck);
     }
 
-    Effector CreateBubbleDropEffect()
+    /// <summary>The effect that draws the bubble from now on, in place of its own picture, with the block inside as it looks now.</summary>
+    Effector DrawnEffect()
     {
-        HideIcon();
-        dropEffector ??= connectedBlock!.AttachEffector("FX_Bubble");
+        if (dropEffector is null)
+        {
+            HideIcon();
+            dropEffector = connectedBlock!.AttachEffector("FX_Bubble");
+        }
+
         dropEffector.Node.Require<BlockIconChanger>().SetIcon(connectedBlock!);
         return dropEffector;
     }

@@ -2,11 +2,23 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Blocks;
 
-/// <summary>A UFO with another special block: turns every block of that one's colour into its kind, and then fires them in turn.</summary>
+/// <summary>
+/// A UFO with a rocket, a TNT or a boomerang. It beams at every block of that one's colour that is of its kind or can match, makes
+/// each a special of the kind as its beam arrives, fires them (<see cref="UfoMixVolley"/>), and leaves when its hover closes.
+/// </summary>
+/// <remarks>
+/// The kinds differ only in the four steps below, each in its own class:
+/// <list type="bullet">
+/// <item><see cref="BlockUFO_Rocket"/> keeps a rocket that is there already and makes row and column rockets by turns; their fall
+/// is paused when the firing begins, and each goes off as a UFO's hit sets it off.</item>
+/// <item><see cref="BlockUFO_TNT"/> replaces a TNT that is there already; an uncovered TNT waits hanging where it is, and is lit by
+/// <see cref="SpecialBlock.Run"/>; a covered one is left as it is.</item>
+/// <item><see cref="BlockUFO_Boomerang"/> replaces a boomerang that is there already; it waits from before it takes the cell, and
+/// is thrown by <see cref="SpecialBlock.Run"/>.</item>
+/// </list>
+/// </remarks>
 public abstract class BlockUFOMix : BlockMix
 {
-    const float FiringInterval = 0.1f;
-
     /// <summary>The block code of the kind that the targets become.</summary>
     protected abstract string Kind { get; }
 
@@ -14,29 +26,24 @@ public abstract class BlockUFOMix : BlockMix
     {
         ChangeState(BLOCK_STATE.ON_ATTACK);
         var leave = this.HoldingTurn(DestroyFromTile);
-        List<SpecialBlock> uncovered = [], covered = [];
         var beams = new UfoBeams(this, cell);
-        beams.Send(UfoBeams.CollectTargets(IsTarget), OnArrive, strike: () => FireAll(uncovered, covered), close: () => beams.Close(leave));
-
-        void OnArrive(Block target)
-        {
-            var targetCell = target.getConnectedSlot()!;
-            var special = Change(targetCell);
-            if (cell.IsSplashTile) targetCell.AddSplashTile();
-            (special.GetBlockCover() is null ? uncovered : covered).Add(special);
-        }
+        var volley = new UfoMixVolley(this, Ready, Fire, Release);
+        beams.Send(UfoBeams.CollectTargets(IsTarget),
+            onArrive: target => volley.Add(ChangeArrived(target, cell)),
+            strike: volley.Fire,
+            close: () => beams.Close(leave));
     }
 
     /// <summary>Makes the block in a cell a special block of the pairing's kind and colour, which waits to be fired.</summary>
     protected abstract SpecialBlock Change(TileSlot cell);
 
-    /// <summary>The firing is about to begin.</summary>
+    /// <summary>The firing of the uncovered specials is about to begin.</summary>
     protected virtual void Ready(SpecialBlock special) { }
 
-    /// <summary>Sets off a changed block that is still on the board.</summary>
+    /// <summary>Sets off an uncovered special that is still on the board.</summary>
     protected abstract void Fire(SpecialBlock special);
 
-    /// <summary>Makes a changed block that is under a cover an ordinary one again.</summary>
+    /// <summary>Makes a special that is under a cover, and so is never fired, an ordinary one again.</summary>
     protected virtual void Release(SpecialBlock special)
     {
         if (special.currentState == BLOCK_STATE.SUPER) special.ChangeState(BLOCK_STATE.IDLE);
@@ -47,17 +54,12 @@ public abstract class BlockUFOMix : BlockMix
     bool IsTarget(Block block) => block.Matching_Code == Matching_Code
         && (block.code == Kind || block is GeneralBlock && block.GetBlockCover() is not { IsMatchingBlock: false });
 
-    void FireAll(List<SpecialBlock> uncovered, List<SpecialBlock> covered)
+    /// <summary>A beam from the pairing's cell has reached a target that is still on the board. A painted cell paints the target's.</summary>
+    SpecialBlock ChangeArrived(Block target, TileSlot origin)
     {
-        foreach (var (index, special) in uncovered.Index())
-        {
-            Ready(special);
-            this.LaterInTurn(index * FiringInterval, () =>
-            {
-                if (special.getConnectedSlot() is not null) Fire(special);
-            });
-        }
-
-        this.LaterInTurn(Math.Max(uncovered.Count - 1, 0) * FiringInterval, () => covered.ForEach(Release));
+        var cell = target.getConnectedSlot()!;
+        var special = Change(cell);
+        if (origin.IsSplashTile) cell.AddSplashTile();
+        return special;
     }
 }
