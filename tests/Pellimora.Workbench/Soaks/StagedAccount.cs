@@ -31,10 +31,16 @@ sealed class StagedAccount
     /// <summary>Has a server take a request of this device's, whatever head it had.</summary>
     public static void Post(GameServer server, string deviceId, int index, string path, JsonObject fields)
     {
+        if (!TryPost(server, deviceId, index, path, fields))
+            throw new InvalidOperationException($"The server refuses {path} {fields.ToJsonString()}.");
+    }
+
+    /// <summary>Whether the server takes a request of this device's, whatever head it had.</summary>
+    public static bool TryPost(GameServer server, string deviceId, int index, string path, JsonObject fields)
+    {
         (fields["messageIdx"], fields["device_id"], fields["nv_uid"]) = (index, deviceId, server.FindAccount(deviceId)?.UserId ?? "");
         var body = JsonSerializer.SerializeToUtf8Bytes(fields);
-        var response = server.Handle(new("POST", $"/api{path}", new Dictionary<string, string>(), body));
-        if (response.Status != 200) throw new InvalidOperationException($"The server refuses {path} {fields.ToJsonString()}.");
+        return server.Handle(new("POST", $"/api{path}", new Dictionary<string, string>(), body)).Status == 200;
     }
 
     Account Account => server.FindAccount(deviceId)!;
