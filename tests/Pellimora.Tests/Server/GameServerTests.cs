@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pellimora.Game.Services;
 using Pellimora.Server;
 
 namespace Pellimora.Tests.Server;
@@ -133,6 +134,14 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal((0, 2, jewels + tier.Capacity), (Bank("piggySavedCoin"), Bank("piggyNum"), player.Account.Jewels));
 
         int Bank(string key) => (int)player.Post("/ev_piggy_bank/info")["data"]![key]!;
+    }
+
+    [Fact]
+    public void The_server_knows_each_pack_that_the_game_sells_for_money()
+    {
+        var sold = Enum.GetValues<EnumProductList>().Select(pack => new ShopPack(pack.ToString(), (int)pack))
+            .Concat(new[] { PopUpStaterPack.Pack, PopUpBlackFriday.Pack }.Select(pack => new ShopPack(pack.Name, pack.Jewels, pack.Hammers)));
+        Assert.Equal(sold, ShopPack.All);
     }
 
     [Theory]
