@@ -50,6 +50,18 @@ public sealed class GameServer : IDisposable
     /// <summary>A copy of the device's account as it is stored now.</summary>
     public Account? FindAccount(string deviceId) => store.InTransaction(() => store.Find(deviceId));
 
+    /// <summary>
+    /// Changes the device's stored account, for a tool or a test that puts a player at some stage without the play that leads there.
+    /// Nothing that comes over the wire reaches it.
+    /// </summary>
+    public void Change(string deviceId, Action<Account> change) => store.InTransaction(() =>
+    {
+        var account = store.Find(deviceId) ?? throw new InvalidOperationException($"There is no account for {deviceId}.");
+        change(account);
+        store.Update(deviceId, account);
+        return account;
+    });
+
     public void Dispose() => store.Dispose();
 
     internal int BodyLimit(string? path) =>

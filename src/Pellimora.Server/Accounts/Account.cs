@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Pellimora.Server;
 
-/// <summary>All that the server knows of one player. A balance stops at zero, since the client has acted before it asks.</summary>
+/// <summary>All that the server knows of one player. A spending that a balance does not cover is refused, never cut short.</summary>
 public sealed class Account
 {
     const int MaxBalance = 999_999_999;
@@ -29,15 +29,24 @@ public sealed class Account
 
     public int ItemCount(int iid) => Items.GetValueOrDefault(iid);
 
-    internal void AddCoins(int amount) => Coins = Sum(Coins, amount);
+    internal void EarnCoins(int amount) => Coins = Sum(Coins, amount);
 
-    internal void AddJewels(int amount) => Jewels = Sum(Jewels, amount);
+    internal void EarnJewels(int amount) => Jewels = Sum(Jewels, amount);
 
-    internal void AddItem(int iid, int amount) => Items[iid] = Sum(ItemCount(iid), amount);
+    internal void EarnItems(int iid, int amount) => Items[iid] = Sum(ItemCount(iid), amount);
+
+    internal void SpendCoins(int price) => Coins = Paid(Coins, price, "coins");
+
+    internal void SpendJewels(int price) => Jewels = Paid(Jewels, price, "jewels");
+
+    internal void SpendItems(int iid, int count) => Items[iid] = Paid(ItemCount(iid), count, $"items {iid}");
 
     internal EpisodeProgress ProgressOf(int code) => Episodes.GetValueOrDefault(code) ?? (Episodes[code] = new EpisodeProgress());
 
-    static int Sum(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, MaxBalance);
+    static int Sum(int balance, int amount) => (int)Math.Min((long)balance + amount, MaxBalance);
+
+    static int Paid(int balance, int price, string what) =>
+        balance >= price ? balance - price : throw Refusal.NotPaidFor($"{price} {what} are wanted and {balance} are held");
 }
 
 /// <summary>How far a player has come in one episode.</summary>

@@ -43,18 +43,20 @@ sealed class EpisodeEndpoints(ServerTables tables)
         return new { };
     }
 
-    /// <summary>An item code is the episode's code followed by two digits for the slot and one for the option, both from 1.</summary>
+    /// <summary>
+    /// An item code is the episode's code followed by two digits for the slot and one for the option, both from 1. The first choice
+    /// for a slot pays its price in the table, whatever the request calls it; a later one changes the choice for nothing.
+    /// </summary>
     public object Save(ApiRequest request, Account account, Track track)
     {
         var item = request.Int("itemID", 0, int.MaxValue);
-        var isPurchase = request.Flag("isPurchase");
         var episode = Find(item / 1000, track);
         var (slotIndex, option) = (item / 10 % 100 - 1, item % 10);
         if (episode.Slots.ElementAtOrDefault(slotIndex) is not { } slot) throw Refusal.Invalid("itemID names no slot");
         if (option > Math.Max(slot.Options, 1)) throw Refusal.Invalid("itemID names no option");
 
         var choices = account.ProgressOf(episode.Code).Choices;
-        if (isPurchase && !choices.ContainsKey(slotIndex)) account.AddCoins(-slot.Price);
+        if (!choices.ContainsKey(slotIndex)) account.SpendCoins(slot.Price);
         choices[slotIndex] = option;
         return new { data = new { remain_coin = account.Coins } };
     }
@@ -66,7 +68,7 @@ sealed class EpisodeEndpoints(ServerTables tables)
         if (progress.IsCleared) return new { };
 
         progress.IsCleared = true;
-        account.AddJewels(ClearReward);
+        account.EarnJewels(ClearReward);
         if (track == Track.Career) account.CurrentEpisode[track] = LastCareerCode(account);
         return new { };
     }

@@ -31,18 +31,18 @@ sealed class GameApi
             ["/game/get_game_data"] = (Access.Plain, (request, _) => levels.Record(request)),
             ["/game/get_new_game_data"] = (Access.Plain, (request, _) => levels.Records(request)),
             ["/episode/info"] = (Access.Plain, (_, account) => episodes.CareerInfo(account)),
-            ["/episode/move"] = (Access.Plain, (request, account) => episodes.Move(request, account, Track.Career)),
+            ["/episode/move"] = (Access.Changes, (request, account) => episodes.Move(request, account, Track.Career)),
             ["/episode/save"] = (Access.MustSend, (request, account) => episodes.Save(request, account, Track.Career)),
             ["/episode/clear"] = (Access.MustSend, (request, account) => episodes.Clear(request, account, Track.Career)),
             ["/episode_special/info"] = (Access.Plain, (_, account) => episodes.SpecialInfo(account)),
-            ["/episode_special/move"] = (Access.Plain, (request, account) => episodes.Move(request, account, Track.Special)),
+            ["/episode_special/move"] = (Access.Changes, (request, account) => episodes.Move(request, account, Track.Special)),
             ["/episode_special/save"] = (Access.MustSend, (request, account) => episodes.Save(request, account, Track.Special)),
             ["/episode_special/clear"] = (Access.MustSend, (request, account) => episodes.Clear(request, account, Track.Special)),
             ["/logs/set_prologue"] = (Access.MustSend, episodes.Prologue),
             ["/item/buy"] = (Access.MustSend, shop.BuyItem),
             ["/item/use"] = (Access.MustSend, ShopEndpoints.UseItem),
             ["/cash/use"] = (Access.MustSend, ShopEndpoints.UseJewels),
-            ["/ad/get_reward"] = (Access.MustSend, ShopEndpoints.Reward),
+            ["/ad/get_reward"] = (Access.MustSend, shop.Reward),
             ["/ad/view"] = (Access.MustSend, (request, _) => ShopEndpoints.ViewAdvert(request)),
             ["/ev_piggy_bank/info"] = (Access.Plain, (_, account) => shop.PiggyBank(account)),
         };
@@ -56,8 +56,11 @@ sealed class GameApi
         /// <summary>Makes the device's account if it has none.</summary>
         Registers,
 
-        /// <summary>Also served to a device whose login has not got through yet.</summary>
+        /// <summary>Changes nothing, and is also served to a device whose login has not got through yet.</summary>
         Plain,
+
+        /// <summary>A plain request that changes the account, and so needs the user id.</summary>
+        Changes,
 
         /// <summary>Needs the user id, and takes effect once however often it arrives.</summary>
         MustSend,
@@ -89,6 +92,7 @@ sealed class GameApi
     Account Caller(ApiRequest request, Access access)
     {
         var account = store.Find(request.DeviceId);
+        if (access == Access.Changes && request.UserId == "") throw Refusal.NoUserId();
         var isChecked = access == Access.MustSend || (access != Access.Anyone && request.UserId != "");
         if (isChecked && request.UserId != account?.UserId) throw Refusal.Unauthorized();
         if (account != null) return account;

@@ -4,25 +4,30 @@ namespace Pellimora.Server;
 sealed class LevelEndpoints(ServerTables tables)
 {
     const int DoubleCoinsPrice = 10;
-    const int MaxCoinsPerLevel = 100_000;
+    const int DoubledByJewels = 2;
 
     public static object Start(ApiRequest request, Account account)
     {
         request.Int("gid", 1, int.MaxValue);
         foreach (var (index, iid) in ItemId.StartBoosters.Index())
-            account.AddItem(iid, -request.Int($"special_ball_{index + 1}", 0, 1));
+            account.SpendItems(iid, request.Int($"special_ball_{index + 1}", 0, 1));
         return new { data = new { remainItems = ItemId.StartBoosters.Select(account.ItemCount) } };
     }
 
+    /// <summary>
+    /// A win pays what the coin table gives for the level, doubled for an advert or for jewels; what the client says it earned is not
+    /// read. A level before the account's is one played again, which pays but moves nothing on.
+    /// </summary>
     public object End(ApiRequest request, Account account)
     {
         var level = request.Int("gid", 1, int.MaxValue);
         var won = request.Flag("game_result");
-        var claimed = request.Int("earn_coins", 0, MaxCoinsPerLevel);
-        var coins = won ? claimed : 0;
+        var (isRewarded, useCash) = (request.Flag("view_ad"), request.Flag("use_cash"));
+        if (won && level > account.Level) throw Refusal.NotEarned($"level {level} is won before level {account.Level}");
 
-        if (request.Flag("use_cash")) account.AddJewels(-DoubleCoinsPrice);
-        account.AddCoins(coins);
+        var coins = won ? ClearCoins(level) * (useCash ? DoubledByJewels : isRewarded ? tables.AdvertCoinRate : 1) : 0;
+        if (useCash) account.SpendJewels(DoubleCoinsPrice);
+        account.EarnCoins(coins);
         if (won) Win(account, level);
         return new { data = new { user_earn_coins = coins, game_result = won, remainItems = ItemId.InGame.Select(account.ItemCount) } };
     }
@@ -40,6 +45,8 @@ sealed class LevelEndpoints(ServerTables tables)
         };
     }
 
+    int ClearCoins(int level) => tables.ClearCoins(level) ?? throw Refusal.NotEarned($"there is no level {level}");
+
     void Win(Account account, int level)
     {
         if (tables.Option(OptionId.PiggyOn) != 0 && account.Level >= tables.Option(OptionId.PiggyStartLevel))
@@ -48,7 +55,6 @@ sealed class LevelEndpoints(ServerTables tables)
             account.PiggySaved = Math.Min(account.PiggySaved + tier.JewelsPerWin, tier.Capacity);
         }
 
-        // An extra level, or one won again because the first win never reached the device's files, skips nothing.
-        if (level >= account.Level && account.Level <= tables.Option(OptionId.MaxLevel)) account.Level++;
+        if (level == account.Level && account.Level <= tables.Option(OptionId.MaxLevel)) account.Level++;
     }
 }

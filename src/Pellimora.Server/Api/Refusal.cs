@@ -4,8 +4,15 @@ namespace Pellimora.Server;
 
 /// <summary>Ends a request with the error body, and its transaction with nothing changed.</summary>
 /// <param name="tryAgain">Sent as "result": the client keeps a request that is refused with true, and gives up one with false.</param>
+/// <remarks>
+/// A client gives up a request whose error is fatal (444) silently if it comes from the backlog. Any other error with "result" false
+/// makes it give the request up and start again at the login, whose answer brings the account's balances back.
+/// </remarks>
 sealed class Refusal(int status, int error, string name, string message, bool tryAgain) : Exception(message)
 {
+    const int Ok = 0;
+    const int NotEnoughCoin = 2;
+    const int Forbidden = 403;
     const int FatalError = 444;
 
     public int Status => status;
@@ -16,6 +23,15 @@ sealed class Refusal(int status, int error, string name, string message, bool tr
     public static Refusal Invalid(string why, int status = 400) => new(status, FatalError, "FatalError", why, tryAgain: false);
 
     public static Refusal NotFound() => Invalid("there is no such path", status: 404);
+
+    /// <summary>A spending that the account's balance does not cover.</summary>
+    public static Refusal NotPaidFor(string why) => new(402, NotEnoughCoin, "NotEnoughCoin", why, tryAgain: false);
+
+    /// <summary>A claim to a reward or a level that the account has not come by.</summary>
+    public static Refusal NotEarned(string why) => new(Forbidden, Forbidden, "NotEarned", why, tryAgain: false);
+
+    /// <summary>A plain request that would change the account, from a device that has no user id yet. It is given up like a lost one.</summary>
+    public static Refusal NoUserId() => new(Forbidden, Ok, "NoUserId", "a change of the account needs its user id", tryAgain: true);
 
     public static Refusal Unauthorized() => new(401, 401, "UnauthorizedError", "the user id is not this device's", tryAgain: false);
 

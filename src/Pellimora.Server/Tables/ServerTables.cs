@@ -27,6 +27,15 @@ public sealed class ServerTables
 
     public void SetOption(OptionId id, int value) => OptionRow(id)["option_value"] = $"{value}";
 
+    /// <summary>What a won level pays before any doubling, by its difficulty; none for a level that there is not.</summary>
+    public int? ClearCoins(int level) =>
+        level >= 1 && level <= Levels.Count && Levels[level - 1].TryGetProperty("difficulty", out var difficulty)
+            ? CoinTable["basicClearCoin"]!.AsArray().ElementAtOrDefault(difficulty.GetInt32()) is { } coins ? (int)coins : 0
+            : null;
+
+    /// <summary>How many times the coins of a won level an advert makes them.</summary>
+    public int AdvertCoinRate => (int)CoinTable["adClearCoin"]!;
+
     internal static ServerTables Load(string hostFolder)
     {
         var tables = Read<ServerTables>("tables.json");
@@ -60,6 +69,8 @@ public sealed class ServerTables
             CurrentEpisode = Enum.GetValues<Track>().ToDictionary(track => track, track => EpisodesOf(track).FirstOrDefault()?.Code ?? 0),
         };
     }
+
+    JsonNode CoinTable => GameSpec["gameResultCalcTable"]!;
 
     JsonNode OptionRow(OptionId id) => GameSpec["optionList"]!.AsArray().First(row => (int)row!["oid"]! == (int)id)!;
 }

@@ -134,6 +134,7 @@ public sealed class WinningTests
     {
         using var journey = new Journey();
         DataManager.MyInfo.current_game_level = GameOptionInfo.Piggy_start_level;
+        journey.Machine.Server.Change(account => account.Level = GameOptionInfo.Piggy_start_level);
         var game = journey.Play(ShortLevels.Winnable);
         DataManager.ContentsDataInfo.PiggyBankInfo.piggyBankData =
             new PiggyBankData { isLoaded = true, piggySavedCoin = saved, piggyEachCoin = 30, piggyNeedCoin = 400 };

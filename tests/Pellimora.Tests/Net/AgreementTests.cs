@@ -1,6 +1,7 @@
 using Pellimora.Game.Data;
 using Pellimora.Game.Net;
 using Pellimora.Server;
+using Pellimora.Tests.Server;
 
 namespace Pellimora.Tests.Net;
 
@@ -54,6 +55,30 @@ public sealed class AgreementTests
         }
 
         Assert.Equal(before + 300, client.Web.Account!.Jewels);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_spending_that_the_server_refuses_is_dropped_and_the_next_login_brings_its_balances_back(bool fromBacklog)
+    {
+        using var client = new Client().LogIn();
+        var elsewhere = new WireClient(client.Web.Server, "test-device") { UserId = DataManager.GetNVUID(), Index = 90_000 };
+        while (client.Web.Account!.Jewels > 0) elsewhere.Post("/cash/use", new { type = 1 });
+
+        client.IsOnline = !fromBacklog;
+        NetworkMessageFunctions.Net_UseJewel(Enum_JewelUseType.Move5, 50, _ => Assert.True(fromBacklog, "A refusal calls nothing back."));
+        client.Game.Wait(1);
+        client.IsOnline = true;
+
+        var popup = client.Game.UntilPopup<ErrorPopup>();
+        Assert.Equal("Fatal error: 2 NotEnoughCoin", popup.errorMessage.Text);
+        Assert.Equal(0, Client.Core.GetFailedMsgQSize);
+        Assert.False(Client.Core.IsUnanswered(_ => true));
+        popup.Close();
+        client.Game.UntilScene(EnumSceneNames._1_Login);
+        client.LogIn();
+        Assert.Equal(client.OnServer, Client.OnDevice);
     }
 
     [Fact]
@@ -146,18 +171,18 @@ public sealed class AgreementTests
             client.Web.Mishaps = request => writes > lastWrite ? Mishap.RequestLost
                 : answersArrive || request.Url.EndsWith("/auth/device") ? Mishap.None : Mishap.AnswerLost;
 
-            Client.Grant(1);
+            Client.Grant(110);
             Client.Use(Client.Hammer);
-            Client.Grant(4);
+            Client.Grant(1300);
             client.Game.Wait(1);
             NoteSaved();
             wasKilled = writes > lastWrite;
 
             (client.Files.BeforeChange, client.Web.Mishaps) = (null, _ => Mishap.None);
             client.Restart(killed: true).LogIn();
-            Client.Grant(1);
+            Client.Grant(110);
             client.Settle();
-            var expected = (jewels + (saved & 5) + 1, hammers - (saved & 2) / 2);
+            var expected = (jewels + (saved & 1) * 110 + (saved & 4) / 4 * 1300 + 110, hammers - (saved & 2) / 2);
             Assert.Equal((lastWrite, expected), (lastWrite, (client.Web.Account!.Jewels, client.Web.Account.ItemCount(Client.Hammer))));
             Assert.Equal(Client.OnDevice, client.OnServer);
 

@@ -17,13 +17,13 @@ public sealed class NetworkCoreTests : IDisposable
     public void A_request_is_its_head_and_then_its_own_fields_and_is_in_the_files_until_it_is_answered()
     {
         client.LogIn().Web.Latency = _ => 1;
-        Net_LevelEnd(7, true, [1, 2, 3, 4], 1, 5, false, false);
+        Net_LevelEnd(1, true, [1, 2, 3, 4], 1, 5, false, false);
         client.Game.Step(2);
 
         var sent = Encoding.UTF8.GetString(client.Web.Requests[^1].Body!);
         Assert.Equal($$"""
             {"messageIdx":15235,"messageType":107,"version":{{DefineValues.Version}},"uri":"/game/end",
-            "nv_uid":"{{DataManager.GetNVUID()}}","device_id":"test-device","device":"android","isFromFailedCache":false,"gid":7,
+            "nv_uid":"{{DataManager.GetNVUID()}}","device_id":"test-device","device":"android","isFromFailedCache":false,"gid":1,
             "table_version":{{DataManager.GameInfo.gameResultCalcTable.version}},"game_result":true,
             "remain_items":[1,2,3,4],"earn_coins":1,"remain_moves":5,"view_ad":false,"use_cash":false}
             """.ReplaceLineEndings(""), sent);
@@ -41,9 +41,10 @@ public sealed class NetworkCoreTests : IDisposable
         client.LogIn().IsOnline = false;
         var code = DataManager.EpisodeProgress.currentEpisodeCode;
         client.Win();
+        client.Win();
         client.Buy(Client.Hammer);
         Client.Use(Client.Hammer);
-        Client.Grant(5);
+        Client.Grant(3500);
         Net_TutorialFinish(Enum_TutorialCode.FirstSlot);
         Net_ADView(TO_SERVER_LOG_ADID.INTERSTITIAL);
         Net_UseJewel(Enum_JewelUseType.Move5, 50, _ => { });
@@ -51,7 +52,8 @@ public sealed class NetworkCoreTests : IDisposable
         {
             DataManager.CurrentEnteredEpisodeType = track;
             Net_SetEpisodePrologue(episode, track);
-            DataManager.EnteredEpisodeProgress.SetCurrentEpisodeSlotItem(0, 0, price: 0);
+            var price = client.Web.Server.Tables.Episodes.Single(table => table.Code == episode).Slots[0].Price;
+            DataManager.EnteredEpisodeProgress.SetCurrentEpisodeSlotItem(0, 0, price);
             Net_EpisodeClear(episode, _ => { });
         }
 
@@ -60,7 +62,7 @@ public sealed class NetworkCoreTests : IDisposable
         client.IsOnline = true;
         client.Restart(killed: true);
 
-        Assert.Equal(14, saved.Count);
+        Assert.Equal(16, saved.Count);
         Assert.Equal(saved, client.Web.Requests.Select(request => Encoding.UTF8.GetString(request.Body!)));
         Assert.Empty(client.Game.Errors);
         Assert.True(client.Await<bool>(Net_SpecialEpisodeProgressInfo));
@@ -74,8 +76,8 @@ public sealed class NetworkCoreTests : IDisposable
         client.Web.Latency = _ => 1;
         Net_PiggyBankInfo();
         Net_PiggyBankInfo();
-        Client.Grant(1);
-        Client.Grant(2);
+        Client.Grant(110);
+        Client.Grant(300);
         Net_PiggyBankInfo();
 
         Assert.Equal([2, 3, 5], new[] { 0.5f, 1, 1 }.Select(seconds =>
@@ -89,7 +91,7 @@ public sealed class NetworkCoreTests : IDisposable
     public void A_backlog_fails_new_requests_and_is_tried_every_five_seconds_after_four_failures()
     {
         client.LogIn().Web.Mishaps = _ => Mishap.RequestLost;
-        Client.Grant(1);
+        Client.Grant(110);
         client.Game.Wait(21);
         Assert.Equal(4 + 4, client.Sent("/ad/get_reward").Count());
         Assert.False(client.Await<bool>(done => Net_PiggyBankInfo(done)));
@@ -120,8 +122,8 @@ public sealed class NetworkCoreTests : IDisposable
     {
         client.Web.Mishaps = request => request.Url.EndsWith("/login") ? Mishap.AnswerLost : Mishap.None;
         client.LogIn();
-        Client.Grant(1);
-        Client.Grant(2);
+        Client.Grant(110);
+        Client.Grant(300);
         client.Settle();
 
         Assert.Single(client.Sent("/auth/device"));
@@ -242,7 +244,7 @@ public sealed class NetworkCoreTests : IDisposable
     {
         client.LogIn().IsOnline = false;
         Net_IngameItemUse(iid: 99);
-        Client.Grant(3);
+        Client.Grant(600);
         client.Game.Wait(1);
         client.IsOnline = true;
         client.Settle();
@@ -255,8 +257,8 @@ public sealed class NetworkCoreTests : IDisposable
     public void A_name_that_is_no_request_ends_the_load_with_what_came_before_it()
     {
         client.LogIn().IsOnline = false;
-        Client.Grant(1);
-        Client.Grant(2);
+        Client.Grant(110);
+        Client.Grant(300);
         client.Files.WriteText(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE, """{"eventList":["Net_ADReward","System.Diagnostics.Process"]}""");
         client.Restart(killed: true);
 

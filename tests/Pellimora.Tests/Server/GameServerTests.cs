@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pellimora.Game.Services;
 using Pellimora.Server;
 
 namespace Pellimora.Tests.Server;
@@ -48,55 +49,47 @@ public sealed class GameServerTests : IDisposable
     public void A_must_send_request_is_known_again_by_its_index_and_its_own_fields()
     {
         var before = player.Account.Jewels;
-        var first = player.Post("/ad/get_reward", new { reward_id = 1, reward_num = 100 });
-        player.Post("/ad/get_reward", new { reward_id = 1, reward_num = 100 });
+        var first = player.Post("/ad/get_reward", new { reward_id = 1, reward_num = 110 });
+        player.Post("/ad/get_reward", new { reward_id = 1, reward_num = 110 });
 
         player.Index -= 2;
-        var again = player.Post("/ad/get_reward", new { reward_num = 100, reward_id = 1, isFromFailedCache = true });
+        var again = player.Post("/ad/get_reward", new { reward_num = 110, reward_id = 1, isFromFailedCache = true });
         Assert.True(JsonNode.DeepEquals(first, again));
-        Assert.Equal(before + 200, player.Account.Jewels);
+        Assert.Equal(before + 220, player.Account.Jewels);
 
-        player.Post("/ad/get_reward", new { reward_id = 1, reward_num = 7 });
-        Assert.Equal(before + 207, player.Account.Jewels);
+        player.Post("/ad/get_reward", new { reward_id = 1, reward_num = 300 });
+        Assert.Equal(before + 520, player.Account.Jewels);
     }
 
     [Fact]
-    public void Balances_stop_at_zero()
-    {
-        for (var i = 0; i < 50; i++)
-        {
-            player.Post("/cash/use", new { type = 1 });
-            player.Post("/item/use", new { iid = Hammer });
-        }
-
-        player.Post("/episode/save", new { itemID = 10011011, isPurchase = true });
-        Assert.Equal((0, 0, 0), (player.Account.Jewels, player.Account.ItemCount(Hammer), player.Account.Coins));
-    }
-
-    [Fact]
-    public void Only_a_win_of_the_current_level_moves_on_and_never_past_the_end()
+    public void A_win_pays_the_coin_table_and_moves_on_only_from_the_current_level_and_never_past_the_end()
     {
         server.Tables.SetOption(OptionId.MaxLevel, 2);
+        server.Tables.GameSpec["gameResultCalcTable"]!["basicClearCoin"] = new JsonArray(4, 5, 6);
+        var difficulty = (int)server.Tables.Levels[0].GetProperty("difficulty").GetInt32();
+        var coins = 4 + difficulty;
         var jewels = player.Account.Jewels;
-        player.Post("/game/end", new { gid = 1, game_result = false, earn_coins = 5, use_cash = false });
-        player.Win(1);
-        player.Win(1);
-        Assert.Equal((2, 2), (player.Account.Level, player.Account.Coins));
+        player.Post("/game/end", new { gid = 1, game_result = false, earn_coins = 5, view_ad = false, use_cash = false });
+        Assert.Equal(0, player.Account.Coins);
+
+        Assert.Equal(coins, (int)player.Win(1, earnCoins: 100_000)["data"]!["user_earn_coins"]!);
+        player.Win(1, viewAd: true);
+        Assert.Equal((2, coins * 3), (player.Account.Level, player.Account.Coins));
 
         player.Win(2, useCash: true);
         player.Win(3);
-        Assert.Equal((3, 5, jewels - 10), (player.Account.Level, player.Account.Coins, player.Account.Jewels));
+        Assert.Equal((3, jewels - 10), (player.Account.Level, player.Account.Jewels));
     }
 
     [Fact]
-    public void A_slot_is_paid_for_once_and_a_clear_rewarded_once()
+    public void A_slot_is_paid_for_once_whatever_the_request_says_and_a_clear_rewarded_once()
     {
         for (var level = 1; level <= 5; level++) player.Win(level);
         var jewels = player.Account.Jewels;
         player.Post("/episode/move", new { episodeCode = 10012 });
         Assert.Equal(10011, player.Account.CurrentEpisode[Track.Career]);
 
-        player.Post("/episode/save", new { itemID = 10011011, isPurchase = true });
+        player.Post("/episode/save", new { itemID = 10011011, isPurchase = false });
         player.Post("/episode/save", new { itemID = 10011013, isPurchase = true });
         player.Post("/episode/clear", new { episodeCode = 10011 });
         player.Post("/episode/clear", new { episodeCode = 10011 });
@@ -106,6 +99,22 @@ public sealed class GameServerTests : IDisposable
         var career = player.Post("/episode/info")["data"]!;
         Assert.Equal((10012, 10012), ((int)career["currentEpisodeCode"]!, (int)career["lastEpisodeCode"]!));
         Assert.Equal("[3]", career["episodeProgressInfo"]![0]!["selectedSlotItems"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void A_plain_change_without_the_user_id_is_given_up_like_a_lost_request_and_changes_nothing()
+    {
+        for (var level = 1; level <= 5; level++) player.Win(level);
+        player.Post("/episode/clear", new { episodeCode = 10011 });
+        var stranger = new WireClient(server);
+
+        var (status, answer) = stranger.Raw("/episode/move", stranger.Body(new { episodeCode = 10011 }));
+        Assert.Equal((403, 0, true), (status, (int)answer["error"]!, (bool)answer["result"]!));
+        Assert.Equal(10012, player.Account.CurrentEpisode[Track.Career]);
+
+        player.Post("/episode/move", new { episodeCode = 10011 });
+        Assert.Equal(10011, player.Account.CurrentEpisode[Track.Career]);
+        Assert.Equal(10011, (int)stranger.Post("/episode/info")["data"]!["currentEpisodeCode"]!);
     }
 
     [Fact]
@@ -125,6 +134,14 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal((0, 2, jewels + tier.Capacity), (Bank("piggySavedCoin"), Bank("piggyNum"), player.Account.Jewels));
 
         int Bank(string key) => (int)player.Post("/ev_piggy_bank/info")["data"]![key]!;
+    }
+
+    [Fact]
+    public void The_server_knows_each_pack_that_the_game_sells_for_money()
+    {
+        var sold = Enum.GetValues<EnumProductList>().Select(pack => new ShopPack(pack.ToString(), (int)pack))
+            .Concat(new[] { PopUpStaterPack.Pack, PopUpBlackFriday.Pack }.Select(pack => new ShopPack(pack.Name, pack.Jewels, pack.Hammers)));
+        Assert.Equal(sold, ShopPack.All);
     }
 
     [Theory]

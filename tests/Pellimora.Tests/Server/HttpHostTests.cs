@@ -20,7 +20,7 @@ public sealed class HttpHostTests : IDisposable
         {
             Assert.StartsWith("http://127.0.0.1:", first.Address);
             var player = new WireClient(first.Server).LoggedIn();
-            (jewels, reward) = (player.Account.Jewels, player.Body(new { reward_id = 1, reward_num = 100 }));
+            (jewels, reward) = (player.Account.Jewels, player.Body(new { reward_id = 1, reward_num = 110 }));
             var statuses = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Post(first, reward)));
             Assert.All(statuses, status => Assert.Equal(HttpStatusCode.OK, status));
         }
@@ -28,7 +28,7 @@ public sealed class HttpHostTests : IDisposable
         using var second = HttpHost.Start(options);
         Assert.Equal(HttpStatusCode.OK, await Post(second, reward));
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Post(second, reward + new string(' ', GameServer.MaxBodyBytes)));
-        Assert.Equal(jewels + 100, new WireClient(second.Server).Account.Jewels);
+        Assert.Equal(jewels + 110, new WireClient(second.Server).Account.Jewels);
     }
 
     [Theory]

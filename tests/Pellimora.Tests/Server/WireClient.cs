@@ -8,6 +8,12 @@ namespace Pellimora.Tests.Server;
 /// <summary>A device that speaks the wire by hand, so that the server is tested without the game's code.</summary>
 sealed class WireClient(GameServer server, string deviceId = "device-1")
 {
+    readonly HttpHost? host;
+
+    /// <summary>The same, over a socket.</summary>
+    public WireClient(HttpHost host, string deviceId = "device-1")
+        : this(host.Server, deviceId) => this.host = host;
+
     public string UserId { get; set; } = "";
     public int Index { get; set; } = 15234;
     public Account Account => server.FindAccount(deviceId)!;
@@ -33,12 +39,19 @@ sealed class WireClient(GameServer server, string deviceId = "device-1")
         return answer;
     }
 
-    public JsonNode Win(int level, bool useCash = false) =>
-        Post("/game/end", new { gid = level, game_result = true, earn_coins = useCash ? 2 : 1, use_cash = useCash });
+    public JsonNode Win(int level, bool viewAd = false, bool useCash = false, int earnCoins = 1) =>
+        Post("/game/end", new { gid = level, game_result = true, earn_coins = earnCoins, view_ad = viewAd, use_cash = useCash });
 
     public (int Status, JsonNode Answer) Raw(string path, string body)
     {
-        var response = server.Handle(new("POST", "/api" + path, new Dictionary<string, string>(), Encoding.UTF8.GetBytes(body)));
-        return (response.Status, JsonNode.Parse(response.Body)!);
+        if (host is null)
+        {
+            var response = server.Handle(new("POST", "/api" + path, new Dictionary<string, string>(), Encoding.UTF8.GetBytes(body)));
+            return (response.Status, JsonNode.Parse(response.Body)!);
+        }
+
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var answer = http.PostAsync($"{host.Address}/api{path}", new StringContent(body)).GetAwaiter().GetResult();
+        return ((int)answer.StatusCode, JsonNode.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult())!);
     }
 }

@@ -1,5 +1,6 @@
 using Pellimora.Game.Data;
 using Pellimora.Game.Lobby;
+using Pellimora.Server;
 
 namespace Pellimora.Workbench;
 
@@ -25,13 +26,22 @@ public static class Decorating
             EpisodeData? episode = null;
             EpisodeAssetManager.StartDownloadEpisodeData(no, sub, onComplete: bundle => episode = bundle?.Episode);
             game.Until(() => episode is not null);
+            var choices = new Dictionary<int, int>();
             foreach (var slot in episode!.listDecorationSlots.Take(placed))
             {
                 var isMiddleOnly = slot.slotCategory == DecorationItemSlotInfo.MiddleOnlyCategory;
-                record.UpdateSlotItem(slot.SlotIndex, isMiddleOnly ? 1 : slot.IsDemolitionSlot || slot.IsOneSlot ? 0 : option);
+                choices[slot.SlotIndex] = isMiddleOnly ? 1 : slot.IsDemolitionSlot || slot.IsOneSlot ? 0 : option;
+                record.UpdateSlotItem(slot.SlotIndex, choices[slot.SlotIndex]);
             }
 
             (record.isProloguePlayed, record.isEpiloguePlayed) = (true, record.IsClear());
+            game.Machine.Server.Change(account =>
+            {
+                account.Coins = coins;
+                var progress = account.Episodes.GetValueOrDefault(episodeCode) ?? (account.Episodes[episodeCode] = new EpisodeProgress());
+                foreach (var (slot, choice) in choices) progress.Choices[slot] = choice + 1;
+                (progress.IsProloguePlayed, progress.IsCleared) = (true, record.isEpiloguePlayed);
+            });
             var lobby = game.Find<LobbyScene>();
             EpisodeScreen screen = isSpecial ? lobby.specialEpisodeDataContainer : lobby.episodeDataContainer;
             screen.LoadEpsodeData(no, sub, lobby.uiSlotItemSelectWindow, onLoadDone: null, isUserSwitch: false);

@@ -19,8 +19,11 @@ public static class Finishing
             DataManager.CurrentEnteredEpisodeType = isSpecial ? EPISODE_TYPE.SPECIAL : EPISODE_TYPE.CAREER;
             var record = DataManager.EnteredEpisodeProgress.RecordOf(episodeCode)!;
             var no = isSpecial ? episodeCode / 10 : record.episodeNo;
+            var prices = machine.Server.Server.Tables.Episodes.Single(episode => episode.Code == episodeCode).Slots.Select(slot => slot.Price).ToList();
+            DataManager.MyInfo.coin += prices.Sum();
+            machine.Server.Change(account => account.Coins += prices.Sum());
             foreach (var slot in Enumerable.Range(0, record.selectedSlotItems.Count))
-                NetworkMessageFunctions.Net_SelectEpisodeSlot(no, record.episodeSubNo, slot, 0, price: 0,
+                NetworkMessageFunctions.Net_SelectEpisodeSlot(no, record.episodeSubNo, slot, 0, prices[slot],
                     (_, _) => record.UpdateSlotItem(slot, 0));
 
             game.Until(record.IsClear).App.Quit();

@@ -38,6 +38,9 @@ public sealed class ServerWeb : IWebTransport, IDisposable
 
     public Func<WebRequest, Mishap> Mishaps { get; set; } = _ => Mishap.None;
 
+    /// <summary>Puts the machine's account where a test has put the device, without the play that leads there.</summary>
+    public void Change(Action<Account> change) => Server.Change(machine.Device.Info.UniqueId, change);
+
     /// <summary>Seconds until the game hears how an exchange ended. From the request's time-out on, it times out.</summary>
     public Func<WebRequest, float> Latency { get; set; } = _ => 0;
 

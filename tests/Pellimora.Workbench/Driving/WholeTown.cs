@@ -50,7 +50,9 @@ public static class WholeTown
 
     static void HandOver(Driver game, EpisodeProgressInfo record)
     {
-        DataManager.MyInfo.coin = DataManager.EnteredEpisodeProgress.GetCurrentEpisodeData()!.listDecorationSlots.Sum(slot => slot.price);
+        var coins = DataManager.EnteredEpisodeProgress.GetCurrentEpisodeData()!.listDecorationSlots.Sum(slot => slot.price);
+        DataManager.MyInfo.coin = coins;
+        game.Machine.Server.Change(account => account.Coins = coins);
         while (!record.IsClear()) game.PassHint().StartTask().ConfirmTask().SkipCutscene();
     }
 

@@ -31,6 +31,7 @@ public sealed class FaultSoak
     {
         (this.sitting, this.ledger, dice, machine) = (sitting, ledger, sitting.Dice, sitting.Machine);
         isMachineSound = dice.OneIn(3);
+        ledger.MayBeRefused = !isMachineSound;
         machine.Files.BeforeChange = BeforeWrite;
         machine.Server.Mishaps = MishapOf;
         machine.Server.Latency = request => dice.Range(0, dice.OneIn(3) && Strikes() ? 1.5f * request.Timeout : 0.2f);

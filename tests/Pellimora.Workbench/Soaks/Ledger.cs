@@ -32,6 +32,12 @@ sealed class Ledger : IDisposable
 
     public Holdings Total => Holdings.On(twin, DeviceId);
 
+    /// <summary>
+    /// A run that was killed, or that found the disk full, can leave the device's files with a price unpaid until a login gets
+    /// through; such a device may spend what its account does not hold, and the server refuses that. A sound machine is never refused.
+    /// </summary>
+    public bool MayBeRefused { get; set; }
+
     string DeviceId => machine.Device.Info.UniqueId;
 
     public void NoteSaved()
@@ -72,15 +78,19 @@ sealed class Ledger : IDisposable
     {
         if (!knownIndices.Add((int)request["messageIdx"]!)) return;
 
+        var path = (string)request["uri"]!;
+        if (!StagedAccount.TryPost(twin, DeviceId, NetworkDefines.NET_StartIndex + ++entries, path, request))
+        {
+            if (MayBeRefused) return;
+            throw new InvalidOperationException($"The server refuses {path} {request.ToJsonString()}.");
+        }
+
         if ((bool?)request["game_result"] == true) coins += (int)request["earn_coins"]!;
-        if ((int?)request["itemID"] is { } item) Place(item / 1000, item / 10 % 100 - 1, (bool)request["isPurchase"]!);
-        StagedAccount.Post(twin, DeviceId, NetworkDefines.NET_StartIndex + ++entries, (string)request["uri"]!, request);
+        if ((int?)request["itemID"] is { } item) Place(item / 1000, item / 10 % 100 - 1);
     }
 
-    void Place(int episodeCode, int slot, bool isPurchase)
+    void Place(int episodeCode, int slot)
     {
-        if (!ownedSlots.Add((episodeCode, slot)) || !isPurchase) return;
-
-        coins = Math.Max(0, coins - twin.Tables.Episodes.Single(episode => episode.Code == episodeCode).Slots[slot].Price);
+        if (ownedSlots.Add((episodeCode, slot))) coins -= twin.Tables.Episodes.Single(episode => episode.Code == episodeCode).Slots[slot].Price;
     }
 }
