@@ -61,17 +61,17 @@ public sealed partial class GameManager
     void ShowBoard()
     {
         if (!App.Audio.IsPlaying(DefineValues.BGM_Ingame)) App.Audio.PlayMusic(DefineValues.BGM_Ingame);
-        Wave.LevelStart(onShown: OnBoardShown);
+        // The advert's moves are for this start alone, also when the board leaves before it has fully appeared.
+        var hasAdvertMoves = Handed.ShownAdd3moveRewardAD;
+        Handed.ShownAdd3moveRewardAD = false;
+        Wave.LevelStart(onShown: () => OnBoardShown(hasAdvertMoves));
         After(Wave.Duration * UnlockShareOfWave, UnlockBoard);
     }
 
-    void OnBoardShown()
+    void OnBoardShown(bool hasAdvertMoves)
     {
         getController<BlockPlaceController>().PlaceBringdownWaterEffect();
-        if (!Handed.ShownAdd3moveRewardAD) return;
-
-        Handed.ShownAdd3moveRewardAD = false;
-        AddedMoves.Fly(AddedMoves.ForAdvert, txtMove.Node);
+        if (hasAdvertMoves) AddedMoves.Fly(AddedMoves.ForAdvert, txtMove.Node);
     }
 
     void UnlockBoard()

@@ -27,7 +27,7 @@ public class LevelCourseTests
     }
 
     [Fact]
-    public void A_board_that_goes_while_it_appears_gets_neither_the_adverts_moves_nor_its_water()
+    public void A_board_that_goes_while_it_appears_gets_neither_the_adverts_moves_nor_its_water_and_no_later_level_gets_them()
     {
         using var game = Boards.Placed(Yard.Level("4,8=F 4,0=_~", "flamingo 1"));
         FernwhistGlobalDataStorage.Instance.ShownAdd3moveRewardAD = true;
@@ -39,6 +39,7 @@ public class LevelCourseTests
 
         var water = game.Find<MapAppearAndDisAppearEffect>().waterEffect;
         Assert.Equal((20, 0, false), (game.MovesLeft, game.Count(DefineValues.SFX_UI_ADD_MOVE_EFFECT), water is { Active: true }));
+        Assert.False(FernwhistGlobalDataStorage.Instance.ShownAdd3moveRewardAD);
     }
 
     [Fact]

@@ -81,6 +81,24 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_plays_in_once_the_one_it_pushed_aside_has_slid_out_and_not_when_another_has()
+    {
+        var first = Show("A");
+        game.Wait(1);
+        first.Close();
+        var second = Show("B");
+        game.Wait(0.3f);
+        var third = Show("C", queued: false);
+
+        game.Wait(0.4f);
+        Assert.Equal(third.startPos, third.Node.Position);
+        Assert.Equal(["A"], heard);
+        game.Wait(0.3f);
+        Assert.NotEqual(third.startPos, third.Node.Position);
+        Assert.Equal(second.outPos, second.Node.Position);
+    }
+
+    [Fact]
     public void Only_the_top_popup_closes_and_a_failing_closed_action_holds_up_nothing()
     {
         game.ToleratesFaults = true;

@@ -112,11 +112,15 @@ public sealed class SlotTests
     }
 
     [Fact]
-    public void A_task_is_called_by_its_text_in_the_list_as_on_the_banner()
+    public void A_task_is_called_by_its_text_on_its_slot_and_in_the_list_as_on_the_banner()
     {
         using var game = Driver.InTown(Cottage, coins: 1);
         var names = game.All<UIEpisodeSlotItem>().Select(slot => slot.MySlotInfo.itemName);
         Assert.True(LocalizationText.Import(string.Join('\n', ["Key,Type,Desc,English", .. names.Select(name => $"{name},Text,,Say {name}")])));
+        var (lobby, record) = (game.Find<LobbyScene>(), DataManager.EpisodeProgress.RecordOf(Cottage)!);
+        lobby.episodeDataContainer.LoadEpsodeData(record.episodeNo, record.episodeSubNo, lobby.uiSlotItemSelectWindow, null, false);
+        game.Until(() => game.All<UIEpisodeSlotItem>().Count > 0).Wait(1);
+        Assert.All(game.All<UIEpisodeSlotItem>(), slot => Assert.Equal($"Say {slot.MySlotInfo.itemName}", slot.textItemName.Text));
 
         game.TapTask(Branch).DropIcon().SkipStory().Wait(1);
         Assert.StartsWith("Say ", game.Find<UILobbyTaskButton>().txtName.Text);

@@ -24,8 +24,10 @@ public sealed class PopupManager
     readonly TLog myLog = new(nameof(PopupManager), logEnable: true);
     PopupBase? _currentPopup;
 
-    // Of the popup on top: it asked for the backdrop; it has yet to begin playing in.
+    // Of the popup on top: it asked for the backdrop; it has yet to begin playing in; the popup that it pushed aside, which
+    // slid out to make way for it.
     bool currentHasBackdrop, currentAwaitsPlayIn;
+    PopupBase? currentPushedAside;
 
     PopupManager() { }
 
@@ -67,9 +69,10 @@ public sealed class PopupManager
             return node;
         }
 
+        var pushedAside = _currentPopup;
         var makingWay = PushCurrentAside();
         App.Audio.Play(DefineValues.SFX_PopupOpen);
-        SetCurrent(popup, showDarkBackground, awaitsPlayIn: true);
+        SetCurrent(popup, showDarkBackground, awaitsPlayIn: true, pushedAside);
         runBeforePlayIn?.Invoke(popup);
         if (makingWay is null) PlayInIfAwaited(popup);
         else makingWay.Then(() => PlayInIfAwaited(popup));
@@ -125,8 +128,8 @@ public sealed class PopupManager
         if (popup.onCloseEvent is { } close) popup.RegisterCloseButtonEvent(close);
     }
 
-    void SetCurrent(PopupBase? popup, bool hasBackdrop = false, bool awaitsPlayIn = false) =>
-        (_currentPopup, currentHasBackdrop, currentAwaitsPlayIn) = (popup, hasBackdrop, awaitsPlayIn);
+    void SetCurrent(PopupBase? popup, bool hasBackdrop = false, bool awaitsPlayIn = false, PopupBase? pushedAside = null) =>
+        (_currentPopup, currentHasBackdrop, currentAwaitsPlayIn, currentPushedAside) = (popup, hasBackdrop, awaitsPlayIn, pushedAside);
 
     Sequence? PushCurrentAside()
     {
@@ -184,7 +187,7 @@ public sealed class PopupManager
         if (_currentPopup is { } current)
         {
             // The popup that it pushed aside may have gone before it made way.
-            PlayInIfAwaited(current);
+            if (currentPushedAside is null || !_popups.Contains(currentPushedAside)) PlayInIfAwaited(current);
         }
         else if (closing.Count > 0)
         {

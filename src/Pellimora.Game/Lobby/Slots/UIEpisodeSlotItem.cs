@@ -54,7 +54,7 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
         (this.onSelected, this.onAbleToBePlaced, this.onConfirmSlotItem) = (onSelected, onAbleToBePlaced, onConfirmSlotItem);
         (slotItemListIndex, MySlotInfo, uiSlotItemSelectWindow, this.uiCutscene) = (nSlotItemListIndex, slotInfo, selectWindow, uiCutscene);
         Node.Position = slotInfo.iconPos;
-        textItemName.Text = slotInfo.itemName;
+        textItemName.Text = LocalizationText.GetText(slotInfo.itemName);
         textPrice.Text = $"{slotInfo.price}";
         if (slotInfo.GetSlotIcon() is { } icon) slotIcon.Sprite = slotIconDrag.Sprite = icon;
 
