@@ -6,7 +6,8 @@ namespace Pellimora.Engine;
 
 /// <summary>
 /// A coded cue that is read and decoded a packet at a time while it plays, so that a long piece never sits in memory whole. The
-/// reads happen on the audio device's thread; a file that fails meanwhile ends the voice instead of the program.
+/// reads and the decoding, even of the first packet, happen on the audio device's thread; a file that fails meanwhile ends the voice
+/// instead of the program.
 /// </summary>
 /// <remarks>
 /// The content build writes the file: "OPAK", the cue's frames and the decoded frames to skip before its first (two 32-bit
@@ -28,11 +29,11 @@ sealed class CodedSamples : CueSamples
     const int MostSkipped = Mixer.SampleRate;
 
     readonly SafeFileHandle file;
-    readonly IOpusDecoder decoder;
     readonly byte[] chunk = new byte[ChunkSize];
     readonly short[] packet = new short[PacketFrames * Mixer.Channels];
     readonly int skip;
-    readonly (short, short) first;
+    IOpusDecoder? decoder;
+    (short, short) first;
     long chunkAt;
     int chunkLength;
     long next;
@@ -51,14 +52,8 @@ sealed class CodedSamples : CueSamples
             var understood = RandomAccess.Read(file, header, 0) == HeaderSize && header.StartsWith("OPAK"u8);
             Frames = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
             skip = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-            if (!understood || Frames < 2 || skip is < 0 or > MostSkipped) throw new InvalidDataException("Not a coded cue.");
-
-            // The managed codec alone, which decodes exactly as the build's tests heard it.
-            OpusCodecFactory.AttemptToUseNativeLibrary = false;
-            decoder = OpusCodecFactory.CreateDecoder(48_000, Mixer.Channels);
+            if (!understood || Frames is < 2 or > int.MaxValue / Mixer.Channels || skip is < 0 or > MostSkipped) throw new InvalidDataException("Not a coded cue.");
             Restart();
-            first = this[0];
-            if (failed) throw new InvalidDataException("The coded cue is damaged at its start.");
         }
         catch
         {
@@ -98,12 +93,12 @@ sealed class CodedSamples : CueSamples
     {
         if (!disposing) return;
         file.Dispose();
-        decoder.Dispose();
+        decoder?.Dispose();
     }
 
     void Restart()
     {
-        decoder.ResetState();
+        decoder?.ResetState();
         (next, start, decoded) = (HeaderSize, -skip, 0);
     }
 
@@ -117,14 +112,22 @@ sealed class CodedSamples : CueSamples
             failed = length is 0 or > LongestPacket || !Read(next + sizeof(ushort), length);
             if (failed) return;
 
-            decoded = decoder.Decode(chunk.AsSpan((int)(next + sizeof(ushort) - chunkAt), length), packet, PacketFrames);
+            decoded = (decoder ??= CreateDecoder()).Decode(chunk.AsSpan((int)(next + sizeof(ushort) - chunkAt), length), packet, PacketFrames);
             next += sizeof(ushort) + length;
             failed = decoded != PacketFrames;
+            if (!failed && start <= 0 && -start < decoded) first = (packet[-start * Mixer.Channels], packet[-start * Mixer.Channels + 1]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or OpusException)
         {
             failed = true;
         }
+    }
+
+    static IOpusDecoder CreateDecoder()
+    {
+        // The managed codec alone, which decodes exactly as the build's tests heard it.
+        OpusCodecFactory.AttemptToUseNativeLibrary = false;
+        return OpusCodecFactory.CreateDecoder(48_000, Mixer.Channels);
     }
 
     /// <summary>Makes sure that the chunk holds those bytes of the file, reading onwards from them if it does not.</summary>

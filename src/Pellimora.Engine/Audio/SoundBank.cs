@@ -66,5 +66,23 @@ public sealed class SoundBank
         return IsStreamed(path) ? new CodedSamples(path) : CueSamples.Held(SamplesOf(cue));
     }
 
+    /// <summary>
+    /// Decodes the start of a long cue on a pool thread and forgets it. The decoder's code is then compiled, and the first music to
+    /// play costs the audio thread no more than any later one.
+    /// </summary>
+    public void PrepareDecoding() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        if (cues.Values.Select(PathOf).FirstOrDefault(IsStreamed) is not { } path) return;
+        try
+        {
+            using var samples = new CodedSamples(path);
+            _ = samples[0];
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The cue's own start reports what is wrong with it.
+        }
+    });
+
     static bool IsStreamed(string path) => path.EndsWith(CodedSamples.Extension, StringComparison.Ordinal);
 }
