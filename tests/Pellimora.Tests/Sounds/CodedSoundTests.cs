@@ -23,12 +23,17 @@ public class CodedSoundTests
         Assert.All(Octaves, hertz => Assert.InRange(Band(decoded, hertz) - Band(source, hertz), -0.1, 0.1));
         Assert.InRange(decoded.Peak(), 0, source.Peak() * Decibels.ToGain(0.5f));
 
-        // What the codec leaves out lies well below the sound, and no worse where a loop joins: a frame early or late, or a start
-        // coded without what precedes it, would lift it to the level of the sound itself.
-        var error = decoded.Zip(source, (one, other) => one - other).ToArray();
+        // What the codec leaves out lies well below the sound, and no worse where a loop joins. It is least with the frames lined up
+        // as they are: the codec's delay is skipped to the frame.
+        var error = Difference(decoded, source, 0);
         Assert.InRange(error.Decibels() - source.Decibels(), double.NegativeInfinity, -20);
         Assert.InRange(Seam(error).Decibels() - Seam(source).Decibels(), double.NegativeInfinity, -20);
+        Assert.All([-1, 1], shift => Assert.True(Difference(decoded, source, shift).Decibels() > error.Decibels() + 3));
     }
+
+    /// <summary>The one less the other shifted by some frames, around the loop.</summary>
+    static float[] Difference(float[] one, float[] other, int shift) =>
+        [.. one.Select((sample, index) => sample - other[(index + shift * Mixer.Channels + other.Length) % other.Length])];
 
     /// <summary>The first and the last fiftieth of a second, where a loop joins.</summary>
     static float[] Seam(float[] samples)

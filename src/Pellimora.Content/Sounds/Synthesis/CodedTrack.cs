@@ -14,16 +14,10 @@ namespace Pellimora.Content.Sounds;
 /// </remarks>
 static class CodedTrack
 {
-    public const int PacketFrames = 960;
+    const int PacketFrames = 960;
 
-    /// <summary>About 160 kb/s of music, where the codec is held to be indistinguishable from its source.</summary>
+    /// <summary>About 160 kb/s: for music, a rate at which listeners rarely tell the codec from its source.</summary>
     const int Bitrate = 160_000;
-
-    /// <summary>
-    /// What is coded ahead of the first frame: silence, or for a loop its last frames, so that the codec's window and history see
-    /// the sound that precedes the start each time round.
-    /// </summary>
-    const int Lead = 4 * PacketFrames;
 
     const int LongestPacket = 1275;
     const int Channels = 2;
@@ -37,7 +31,7 @@ static class CodedTrack
         encoder.UseVBR = true;
         encoder.Complexity = 10;
         encoder.SignalType = OpusSignal.OPUS_SIGNAL_MUSIC;
-        var skip = Lead + encoder.Lookahead;
+        var skip = encoder.Lookahead;
         var packets = (skip + track.Length + PacketFrames - 1) / PacketFrames;
 
         using var bytes = new MemoryStream();
@@ -52,7 +46,7 @@ static class CodedTrack
         {
             for (var i = 0; i < PacketFrames; i++)
             {
-                var frame = index * PacketFrames + i - Lead;
+                var frame = index * PacketFrames + i;
                 var (left, right) = SampleAt(track, loops, frame);
                 frames[i * Channels] = left;
                 frames[i * Channels + 1] = right;
@@ -66,10 +60,13 @@ static class CodedTrack
         return bytes.ToArray();
     }
 
-    /// <summary>A loop goes round and round; anything else is silent before and after.</summary>
+    /// <summary>
+    /// A loop goes on into its start, so that the codec's overlapping windows see the sound go round where the loop joins; anything
+    /// else is silent after its end.
+    /// </summary>
     static (float Left, float Right) SampleAt(Track track, bool loops, int frame)
     {
-        if (loops) frame = (frame % track.Length + track.Length) % track.Length;
+        if (loops) frame %= track.Length;
         else if ((uint)frame >= (uint)track.Length) return default;
 
         return (track.Left[frame], track.Right[frame]);
