@@ -8,7 +8,7 @@ static class SoundsVerb
     public static Command Command()
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "The folder for the sounds.", Required = true };
-        var command = new Command("sounds", "Writes every cue as a WAV file named after it.") { output };
+        var command = new Command("sounds", "Writes every cue as a WAV file named after it, decoded as the game plays it.") { output };
         command.SetAction(line => Write(line.GetRequiredValue(output)));
         return command;
     }
@@ -22,11 +22,11 @@ static class SoundsVerb
             foreach (var cue in bank.Cues.OrderBy(cue => cue.Name, StringComparer.Ordinal))
             {
                 var path = Path.Combine(folder.FullName, $"{cue.Name}.wav");
-                File.Copy(bank.PathOf(cue), path, overwrite: true);
+                File.WriteAllBytes(path, WaveFile.Encode(bank.SamplesOf(cue)));
                 Console.WriteLine(path);
             }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;

@@ -9,6 +9,12 @@ public static class SoundJobs
     const string InstrumentsFile = "instruments" + Extension;
     const string OutputFolder = "content/sounds/";
 
+    /// <summary>
+    /// A cue whose samples would take more than a megabyte, about six seconds, is music or a long ambience: the game streams it, and
+    /// it is stored coded. Shorter ones stay plain samples, which the game reads once and keeps.
+    /// </summary>
+    const int LongestPlain = (1 << 20) / (2 * sizeof(short));
+
     public static IEnumerable<ContentJob> For(string folder)
     {
         if (!Directory.Exists(folder)) yield break;
@@ -40,7 +46,12 @@ public static class SoundJobs
 
     static void WriteSamples(List<Recipe> recipes, ContentOutput output)
     {
-        foreach (var recipe in recipes) output.Write($"{OutputFolder}{recipe.Name}.wav", recipe.Render().ToWave());
+        foreach (var recipe in recipes)
+        {
+            var track = recipe.Render();
+            if (track.Length > LongestPlain) output.Write($"{OutputFolder}{recipe.Name}.opak", CodedTrack.Encode(track, recipe.Loops));
+            else output.Write($"{OutputFolder}{recipe.Name}.wav", track.ToWave());
+        }
     }
 
     static void WriteIndex(List<Recipe> recipes, ContentOutput output)

@@ -1,7 +1,7 @@
 namespace Pellimora.Engine;
 
 /// <summary>Plays cues by name. Its answers never depend on the mixer, so a run goes the same way with or without a device.</summary>
-public sealed class CuePlayer(SoundBank bank, Mixer? mixer, Action<string> logError)
+public sealed class CuePlayer
 {
     public const float FullVolume = 100;
 
@@ -9,9 +9,18 @@ public sealed class CuePlayer(SoundBank bank, Mixer? mixer, Action<string> logEr
     const float LoopFadeIn = 0.05f;
     const float LoopFadeOut = 0.15f;
 
+    readonly SoundBank bank;
+    readonly Mixer? mixer;
+    readonly Action<string> logError;
     readonly float[] volumes = [.. Enum.GetValues<SoundCategory>().Select(_ => FullVolume)];
     readonly List<Cue> loops = [];
     Cue? music;
+
+    public CuePlayer(SoundBank bank, Mixer? mixer, Action<string> logError)
+    {
+        (this.bank, this.mixer, this.logError) = (bank, mixer, logError);
+        if (mixer is not null) bank.PrepareDecoding();
+    }
 
     /// <summary>Raised with the name of each cue that starts, music included, whatever the volume.</summary>
     public event Action<string>? Played;

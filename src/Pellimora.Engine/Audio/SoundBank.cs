@@ -10,9 +10,6 @@ public sealed class SoundBank
 {
     public const string IndexFile = "index.json";
 
-    /// <summary>Files longer than this, about six seconds, are music or long ambiences: they are streamed, never held whole.</summary>
-    const long LargestHeld = 1 << 20;
-
     static readonly JsonSerializerOptions IndexFormat = new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
     readonly string folder;
@@ -37,9 +34,14 @@ public sealed class SoundBank
 
     public Cue? Find(string name) => cues.GetValueOrDefault(name);
 
-    public string PathOf(Cue cue) => Path.Combine(folder, cue.Name + ".wav");
+    /// <summary>The file of a cue that is streamed if there is one, else that of one held whole.</summary>
+    public string PathOf(Cue cue)
+    {
+        var coded = Path.Combine(folder, cue.Name + CodedSamples.Extension);
+        return File.Exists(coded) ? coded : Path.Combine(folder, cue.Name + ".wav");
+    }
 
-    /// <summary>The cue's left and right samples in turn. A short cue is read from disk once and kept; a long one is read anew.</summary>
+    /// <summary>The cue's left and right samples in turn. A short cue is read from disk once and kept; a long one is decoded anew.</summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
     /// <exception cref="InvalidDataException">It is damaged.</exception>
     public short[] SamplesOf(Cue cue)
@@ -47,10 +49,13 @@ public sealed class SoundBank
         if (loaded.TryGetValue(cue.Name, out var samples)) return samples;
 
         var path = PathOf(cue);
-        return IsStreamed(path) ? WaveFile.Decode(File.ReadAllBytes(path)) : loaded.GetOrAdd(cue.Name, WaveFile.Decode(File.ReadAllBytes(path)));
+        if (!IsStreamed(path)) return loaded.GetOrAdd(cue.Name, WaveFile.Decode(File.ReadAllBytes(path)));
+
+        using var coded = new CodedSamples(path);
+        return coded.DecodeAll();
     }
 
-    /// <summary>The samples for one voice of the cue: shared with every other voice of a short cue, read from disk as it plays for a long one.</summary>
+    /// <summary>The samples for one voice of the cue: shared with every other voice of a short cue, decoded as it plays for a long one.</summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
     /// <exception cref="InvalidDataException">It is damaged.</exception>
     public CueSamples Open(Cue cue)
@@ -58,8 +63,26 @@ public sealed class SoundBank
         if (loaded.TryGetValue(cue.Name, out var samples)) return CueSamples.Held(samples);
 
         var path = PathOf(cue);
-        return IsStreamed(path) ? new StreamedSamples(path) : CueSamples.Held(SamplesOf(cue));
+        return IsStreamed(path) ? new CodedSamples(path) : CueSamples.Held(SamplesOf(cue));
     }
 
-    static bool IsStreamed(string path) => new FileInfo(path).Length > LargestHeld;
+    /// <summary>
+    /// Decodes the start of a long cue on a pool thread and forgets it. The decoder's code is then compiled, and the first music to
+    /// play costs the audio thread no more than any later one.
+    /// </summary>
+    public void PrepareDecoding() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        if (cues.Values.Select(PathOf).FirstOrDefault(IsStreamed) is not { } path) return;
+        try
+        {
+            using var samples = new CodedSamples(path);
+            _ = samples[0];
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The cue's own start reports what is wrong with it.
+        }
+    });
+
+    static bool IsStreamed(string path) => path.EndsWith(CodedSamples.Extension, StringComparison.Ordinal);
 }

@@ -72,12 +72,13 @@ public class CuePlayerTests
     public void Unknown_missing_and_damaged_cues_are_logged_and_skipped()
     {
         using var folder = new SourceFolder();
-        folder.Write("index.json", """[{"name":"lost","category":"SFX"},{"name":"torn","category":"SFX"}]""");
+        folder.Write("index.json", """[{"name":"lost","category":"SFX"},{"name":"torn","category":"SFX"},{"name":"cut","category":"SFX"}]""");
         folder.Write("torn.wav", "RIFF");
+        folder.Write("cut.opak", "OPAK");
         List<string> errors = [];
         var broken = new CuePlayer(SoundBank.Open(folder.Source("")), mixer, errors.Add);
 
-        string[] names = ["unheard_of", "lost", "torn"];
+        string[] names = ["unheard_of", "lost", "torn", "cut"];
         Array.ForEach(names, broken.Play);
 
         Assert.Equal(names, errors, (name, error) => error.Contains(name));
@@ -96,7 +97,7 @@ public class CuePlayerTests
     }
 
     [Fact]
-    public void A_long_cue_streamed_from_disk_sounds_as_it_would_held_whole_across_its_loop()
+    public void A_long_cue_decoded_as_it_streams_sounds_as_it_would_decoded_whole_across_its_loop()
     {
         var ambience = Listening.Bank.Find(Ambience)!;
         var samples = Listening.Bank.SamplesOf(ambience);
@@ -113,14 +114,15 @@ public class CuePlayerTests
     {
         using var folder = new SourceFolder();
         folder.Write("index.json", $$"""[{"name":"{{Ambience}}","category":"SFX","loop":true}]""");
-        var wave = folder.Source($"{Ambience}.wav");
-        File.Copy(Listening.Bank.PathOf(Listening.Bank.Find(Ambience)!), wave);
+        var streamed = Listening.Bank.PathOf(Listening.Bank.Find(Ambience)!);
+        var copy = folder.Source(Path.GetFileName(streamed));
+        File.Copy(streamed, copy);
         var player = new CuePlayer(SoundBank.Open(folder.Source("")), mixer, Assert.Fail);
 
         player.Play(Ambience);
         Assert.True(mixer.Record(0.5f).Peak() > 0);
 
-        using (var file = new FileStream(wave, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(1000);
+        using (var file = new FileStream(copy, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(1000);
         mixer.Record(1);
         Assert.Equal(0, mixer.Record(0.1f).Peak());
     }
