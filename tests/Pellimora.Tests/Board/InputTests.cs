@@ -1,3 +1,4 @@
+using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 
 namespace Pellimora.Tests.Board;
@@ -38,6 +39,22 @@ public class InputTests
         game.Press(Camera.WorldToScreen(from)).MoveTo(Camera.WorldToScreen(from + new Vector2(sin, cos) * length));
 
         Assert.Equal("b1", game.CodeAt(movedTo));
+    }
+
+    [Fact]
+    public void With_a_booster_chosen_neither_a_drag_nor_the_cells_picked_before_swap_and_the_release_takes_the_booster()
+    {
+        using var game = Boards.Dry(Board);
+        var hammers = DataManager.MyInfo.GetMyItemInfo((int)Enum_ItemIID.Hammer)!;
+        var stock = hammers.ItemCount;
+        var (upper, lower) = (game.Cell("2,1").Node.ScreenPosition, game.Cell("2,0").Node.ScreenPosition);
+        game.Tap("2,1").Press(lower).Release(game.Cell("0,0").Node.ScreenPosition);
+        game.Click(game.BoosterButton(Enum_ItemIID.Hammer).Node.GetAllWithin<Button>()[0].Node.ScreenPosition);
+
+        game.Drag(upper, lower).UntilTurnEnds();
+
+        Assert.Equal(0, game.Count(DefineValues.SFX_SWAP));
+        Assert.Equal((20, stock - 1), (game.MovesLeft, hammers.ItemCount));
     }
 
     [Fact]

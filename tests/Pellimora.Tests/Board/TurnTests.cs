@@ -63,6 +63,7 @@ public class TurnTests
     [InlineData("- - 1 - - / 1 1 2 1 1 / - H3 T4o - -", "0,1 1,1 2,2 3,1 4,1")]
     [InlineData("1 1 3 - 2 4 2 2 / 1 5 1 - - - - -", "0,0 0,1 1,1 2,0")]
     [InlineData("1 2 / 1 3 / 2 1 / 1 4", "0,0 0,2 0,3 1,1")] // four in a column
+    [InlineData("4 1 3 / 3 1 4 / 1k 2 1 / 1 1k 5", "1,0 1,2 1,3 2,1")] // four in a column before the square that it makes too
     public void An_idle_player_is_shown_the_best_move_again_and_again_until_they_swap(string board, string hinted)
     {
         using var game = Driver.InLevel(board, "spawners off");
@@ -79,6 +80,14 @@ public class TurnTests
         Assert.Empty(Shown());
 
         static List<Node> Shown() => [.. EffectFactory.Instance.ActiveEffects.Where(effect => effect.Name == "FX_Hint")];
+    }
+
+    [Fact]
+    public void A_swap_that_makes_something_at_both_cells_gives_the_hint_at_its_first_cell_first()
+    {
+        using var game = Driver.InLevel("1 1 2 1 2 2", "spawners off");
+
+        Assert.Equal(["2,0", "3,0"], Hint.FindAll().Select(hint => $"{hint.Key.col},{hint.Key.row}"));
     }
 
     [Fact]

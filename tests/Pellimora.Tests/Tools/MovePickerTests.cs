@@ -29,7 +29,7 @@ public class MovePickerTests
         Assert.True(TurnCompleteController.IS_TURN_COMPLETE);
         Assert.Single(Hint.FindAll());
 
-        game.Find<AutoTestInputController>().PlayAnyhow();
+        Assert.True(game.Find<AutoTestInputController>().PlayAnyhow());
         Assert.Equal("opo1", game.CodeAt("3,0"));
     }
 }

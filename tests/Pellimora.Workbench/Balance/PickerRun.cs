@@ -37,8 +37,7 @@ public sealed record PickerRun(RunEnding Ending, int MovesLeft = 0, string Fault
         while (!game.IsDecided && !state.AreAllGoalsMet)
         {
             var moves = game.MovesLeft;
-            picker.Check();
-            if (TurnCompleteController.IS_TURN_COMPLETE) TakeAnySwap(picker.inputController);
+            if (!picker.PlayAnyhow()) throw new InvalidOperationException("The player is left without a move.");
 
             // A won run stops short of the finale, which would spend the moves that are left.
             game.Until(
@@ -51,14 +50,5 @@ public sealed record PickerRun(RunEnding Ending, int MovesLeft = 0, string Fault
         if (state.AreAllGoalsMet) return new(RunEnding.Won, game.MovesLeft);
 
         return new(game.MovesLeft == 0 ? RunEnding.OutOfMoves : RunEnding.OutOfSwaps);
-    }
-
-    static void TakeAnySwap(InputController input)
-    {
-        if (AutoTestInputController.LegalSwaps() is not [_, ..] swaps)
-            throw new InvalidOperationException("The player is left without a move.");
-
-        var (from, to) = Dice.Rules.Pick(swaps);
-        input.SwapBlockData(from, to);
     }
 }

@@ -84,7 +84,10 @@ public sealed partial class InputController : Component, IController
 
     bool IsAllowed(TileSlot cell) => CurrentState != INPUT_STATE.TUTORIAL || TutorialManager.Instance.CheckTouchEnableTile(cell);
 
-    /// <summary>Picks a cell. A neighbour of the one picked already joins it; any other cell starts the pick again.</summary>
+    /// <summary>
+    /// Picks a cell. A neighbour of the only cell picked joins it, and any other cell starts the pick again; with two picked, it
+    /// takes the place of the second.
+    /// </summary>
     void OnPress()
     {
         if (CurrentState == INPUT_STATE.ITEM) return;

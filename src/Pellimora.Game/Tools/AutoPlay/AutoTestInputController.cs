@@ -19,12 +19,14 @@ public sealed class AutoTestInputController : Component
     }
 
     /// <summary>As <see cref="Check"/>, but when it finds nothing, any legal swap is played.</summary>
-    public void PlayAnyhow()
+    /// <returns>Whether a swap has begun: false only when the board offers none.</returns>
+    public bool PlayAnyhow()
     {
-        if (PlayBest() || LegalSwaps() is not [_, ..] swaps) return;
+        if (PlayBest()) return true;
+        if (LegalSwaps() is not [_, ..] swaps) return false;
 
         var (first, second) = Dice.Rules.Pick(swaps);
-        inputController.SwapBlockData(first, second);
+        return inputController.SwapBlockData(first, second);
     }
 
     /// <summary>The swaps that would be accepted: those that a hint could show, and a UFO with a plain block.</summary>
