@@ -20,7 +20,7 @@ public sealed class GameServer : IDisposable
         Tables = ServerTables.Load(options.HostFolder);
         store = new AccountStore(options.DataFolder);
         api = new GameApi(Tables, store, options.Clock);
-        content = new ContentHost(options.HostFolder);
+        content = new ContentHost(options.HostFolder, options.ShippedBundleFolder);
         promotion = new CrossPromotionService(options.PromotedStoreLink);
         developer = options.IsForDevelopers ? new DeveloperHost(Tables, options.DataFolder) : null;
         log = options.Log;

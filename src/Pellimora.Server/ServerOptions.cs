@@ -9,6 +9,9 @@ public sealed record ServerOptions
     /// <summary>What the content build made for the server: tables, levels, bundles, thumbnails and texts.</summary>
     public string HostFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "host");
 
+    /// <summary>The game's own copies of the bundles it ships with, served where the host folder lacks them, as in a player's build.</summary>
+    public string ShippedBundleFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content", "AssetBundleFiles");
+
     /// <summary>Also serves the level designers' two paths.</summary>
     public bool IsForDevelopers { get; init; }
 

@@ -13,5 +13,6 @@ static class Program
         SoakVerb.Command(),
         BalanceVerb.Command(),
         BenchVerb.Command(),
+        IconsVerb.Command(),
     }.Parse(args).Invoke();
 }

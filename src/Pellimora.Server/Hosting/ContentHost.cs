@@ -3,20 +3,21 @@ using System.Text.RegularExpressions;
 namespace Pellimora.Server;
 
 /// <summary>Serves bundles, thumbnails and text tables. Every version folder holds the current files.</summary>
-sealed partial class ContentHost(string hostFolder)
+sealed partial class ContentHost(string hostFolder, string shippedBundleFolder)
 {
     public ServerResponse Serve(string path)
     {
-        if (BundlePath().Match(path) is { Success: true } bundle) return Read("bundles", bundle, "application/zip");
+        if (BundlePath().Match(path) is { Success: true } bundle) return Read("bundles", bundle, "application/zip", shippedBundleFolder);
         if (ThumbnailPath().Match(path) is { Success: true } thumbnail) return Read("thumbnails", thumbnail, "image/png");
         if (TextPath().Match(path) is { Success: true } text) return Read("texts", text, "text/csv; charset=utf-8");
         if (PromotionPath().Match(path) is { Success: true } picture) return Read("promotion", picture, "image/png");
         throw Refusal.NotFound();
     }
 
-    ServerResponse Read(string folder, Match match, string contentType)
+    ServerResponse Read(string folder, Match match, string contentType, string? copies = null)
     {
         var file = Path.Combine(hostFolder, folder, match.Groups["name"].Value);
+        if (!File.Exists(file) && copies is not null) file = Path.Combine(copies, match.Groups["name"].Value);
         return File.Exists(file) ? new ServerResponse(200, contentType, File.ReadAllBytes(file)) : throw Refusal.NotFound();
     }
 

@@ -186,4 +186,27 @@ public sealed class GameServerTests : IDisposable
     [InlineData("/pellimora/episode_data/android/1/..\\tables.json", 404)]
     public void Only_content_is_served(string path, int status) =>
         Assert.Equal(status, server.Handle(new ServerRequest("GET", path, new Dictionary<string, string>(), [])).Status);
+
+    [Fact]
+    public void A_bundle_that_the_host_folder_lacks_is_served_from_the_game_s_own_copy()
+    {
+        var shipped = Directory.CreateTempSubdirectory("pellimora");
+        try
+        {
+            File.WriteAllBytes(Path.Combine(shipped.FullName, "episodedata009-9"), [1, 2, 3]);
+            File.WriteAllBytes(Path.Combine(shipped.FullName, "Android"), [4]);
+            using var withCopies = new GameServer(new ServerOptions { ShippedBundleFolder = shipped.FullName });
+
+            var answer = withCopies.Handle(Get("/pellimora/episode_data/android/1/episodedata009-9"));
+            Assert.Equal(200, answer.Status);
+            Assert.Equal([1, 2, 3], answer.Body);
+            Assert.NotEqual([4], withCopies.Handle(Get("/pellimora/episode_data/android/1/Android")).Body);
+        }
+        finally
+        {
+            shipped.Delete(recursive: true);
+        }
+    }
+
+    static ServerRequest Get(string path) => new("GET", path, new Dictionary<string, string>(), []);
 }
