@@ -144,6 +144,20 @@ public sealed class LivesTests
         Assert.InRange(secondsLeft(), unlimited ? long.MinValue : 1780, unlimited ? 0 : 1800);
     }
 
+    [Fact]
+    public void A_reset_that_forgets_the_player_keeps_the_time_that_the_lives_have_counted_while_the_clock_is_behind()
+    {
+        using var journey = new Journey();
+        OneLifeWith1000SecondsToGo(journey);
+        journey.Machine.Clock.Now -= TimeSpan.FromDays(1);
+        journey.Game.Wait(600);
+
+        SceneController.ResetAndRestartGame();
+        journey.Game.UntilScene(EnumSceneNames._1_Login).EnterLobby();
+        Assert.Equal(1, Lives.CurrentLifeCount);
+        Assert.InRange(Lives.LifeRemainSec, 370, 400);
+    }
+
     [Theory]
     [InlineData(false, "Claim", AdvertOutcome.Watched, 5, 0, true)]
     [InlineData(false, "Watch", AdvertOutcome.Watched, 5, 0, true)]
