@@ -53,6 +53,9 @@ public sealed class DataManager : Singleton<DataManager>
         var record = (UserInfo.IsDataReady ? UserInfo : DataContainerBase.Load<UserInfoContainer>()).WithoutThePlayer();
         Instance.userInfoContainer = new UserInfoContainer();
 
+        // As every save does: while the clock is behind, only this run knows what the lives have counted since their last update.
+        record.lifeData.UpdateLifeInfo();
+
         // A record that cannot be written is forgotten all the same.
         App.Files.TryDelete(record.FileName);
         record.SaveDataToTextFile();

@@ -125,6 +125,40 @@ public sealed class LivesTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_clock_is_behind_a_countdown_ends_in_real_time_and_a_visit_elsewhere_does_not_wind_it_back(bool unlimited)
+    {
+        using var journey = new Journey();
+        Func<long> secondsLeft = unlimited ? () => Lives.UnlimitedLifeTimeLeft : () => Lives.LifeRemainSec;
+        if (unlimited) Lives.AddUnlimitedLife(1000);
+        else OneLifeWith1000SecondsToGo(journey);
+
+        journey.Machine.Clock.Now -= TimeSpan.FromDays(1);
+        journey.Game.Wait(500).Focus(false).Wait(1).Focus(true);
+        Assert.InRange(secondsLeft(), 497, 500);
+
+        journey.Game.Wait(510);
+        if (unlimited) Assert.Contains("FULL", journey.Game.Texts());
+        else Assert.Equal(2, Lives.CurrentLifeCount);
+        Assert.InRange(secondsLeft(), unlimited ? long.MinValue : 1780, unlimited ? 0 : 1800);
+    }
+
+    [Fact]
+    public void A_reset_that_forgets_the_player_keeps_the_time_that_the_lives_have_counted_while_the_clock_is_behind()
+    {
+        using var journey = new Journey();
+        OneLifeWith1000SecondsToGo(journey);
+        journey.Machine.Clock.Now -= TimeSpan.FromDays(1);
+        journey.Game.Wait(600);
+
+        SceneController.ResetAndRestartGame();
+        journey.Game.UntilScene(EnumSceneNames._1_Login).EnterLobby();
+        Assert.Equal(1, Lives.CurrentLifeCount);
+        Assert.InRange(Lives.LifeRemainSec, 370, 400);
+    }
+
+    [Theory]
     [InlineData(false, "Claim", AdvertOutcome.Watched, 5, 0, true)]
     [InlineData(false, "Watch", AdvertOutcome.Watched, 5, 0, true)]
     [InlineData(false, "Watch", AdvertOutcome.ClosedEarly, 0, 0, false)]
