@@ -16,7 +16,8 @@ sealed class LevelEndpoints(ServerTables tables)
 
     /// <summary>
     /// A win pays what the coin table gives for the level, doubled for an advert or for jewels; what the client says it earned is not
-    /// read. A level before the account's is one played again, which pays but moves nothing on.
+    /// read. A level before the account's is one played again, which pays but moves nothing on. A loss has no coins to double, so
+    /// its doubling costs nothing.
     /// </summary>
     public object End(ApiRequest request, Account account)
     {
@@ -26,7 +27,7 @@ sealed class LevelEndpoints(ServerTables tables)
         if (won && level > account.Level) throw Refusal.NotEarned($"level {level} is won before level {account.Level}");
 
         var coins = won ? ClearCoins(level) * (useCash ? DoubledByJewels : isRewarded ? tables.AdvertCoinRate : 1) : 0;
-        if (useCash) account.SpendJewels(DoubleCoinsPrice);
+        if (won && useCash) account.SpendJewels(DoubleCoinsPrice);
         account.EarnCoins(coins);
         if (won) Win(account, level);
         return new { data = new { user_earn_coins = coins, game_result = won, remainItems = ItemId.InGame.Select(account.ItemCount) } };

@@ -70,7 +70,8 @@ public sealed class GameServerTests : IDisposable
         var coins = 4 + difficulty;
         var jewels = player.Account.Jewels;
         player.Post("/game/end", new { gid = 1, game_result = false, earn_coins = 5, view_ad = false, use_cash = false });
-        Assert.Equal(0, player.Account.Coins);
+        player.Post("/game/end", new { gid = 1, game_result = false, earn_coins = 5, view_ad = true, use_cash = true });
+        Assert.Equal((0, jewels), (player.Account.Coins, player.Account.Jewels));
 
         Assert.Equal(coins, (int)player.Win(1, earnCoins: 100_000)["data"]!["user_earn_coins"]!);
         player.Win(1, viewAd: true);

@@ -49,6 +49,26 @@ public sealed class RefusalTests : IDisposable
         Assert.Equal((0, 0, 1), ((int)mine["cash"]!, (int)mine["coin"]!, (int)mine["current_game_level"]!));
     }
 
+    [Theory]
+    [InlineData("/ad/get_reward", """{"reward_id":1,"reward_num":110}""", false, 401, 401, false)]
+    [InlineData("/ad/get_reward", """{"reward_id":1,"reward_num":110}""", true, 401, 401, false)]
+    [InlineData("/game/end", """{"gid":1,"game_result":true,"earn_coins":1,"view_ad":false,"use_cash":false}""", false, 401, 401, false)]
+    [InlineData("/logs/set_tutorial", """{"tutorial_index":1}""", true, 401, 401, false)]
+    [InlineData("/episode_special/move", """{"episodeCode":20021}""", false, 403, 0, true)]
+    [InlineData("/episode_special/move", """{"episodeCode":20021}""", true, 401, 401, false)]
+    public void A_change_without_the_devices_own_user_id_changes_no_account(
+        string path, string fields, bool withAnotherDevicesId, int status, int error, bool result)
+    {
+        var other = new WireClient(host, "device-2").LoggedIn();
+        var (mine, theirs) = (JsonSerializer.Serialize(player.Account), JsonSerializer.Serialize(other.Account));
+        var stranger = new WireClient(host) { UserId = withAnotherDevicesId ? other.UserId : "" };
+
+        var (answered, answer) = stranger.Raw(path, stranger.Body(JsonNode.Parse(fields)));
+
+        Assert.Equal((status, error, result), (answered, (int)answer["error"]!, (bool)answer["result"]!));
+        Assert.Equal((mine, theirs), (JsonSerializer.Serialize(player.Account), JsonSerializer.Serialize(other.Account)));
+    }
+
     [Fact]
     public void What_was_refused_is_taken_once_it_is_paid_for()
     {

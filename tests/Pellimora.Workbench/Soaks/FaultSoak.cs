@@ -31,7 +31,6 @@ public sealed class FaultSoak
     {
         (this.sitting, this.ledger, dice, machine) = (sitting, ledger, sitting.Dice, sitting.Machine);
         isMachineSound = dice.OneIn(3);
-        ledger.MayBeRefused = !isMachineSound;
         machine.Files.BeforeChange = BeforeWrite;
         machine.Server.Mishaps = MishapOf;
         machine.Server.Latency = request => dice.Range(0, dice.OneIn(3) && Strikes() ? 1.5f * request.Timeout : 0.2f);
@@ -103,7 +102,10 @@ public sealed class FaultSoak
     {
         if (path == NetworkDefines.NET_MUST_SEND_MESSAGES_FILE) ledger.NoteSaved();
         if (writesToLive > 0) writesToLive--;
-        if (IsDead || isDiskFull) throw new IOException("No space left on device.");
+        if (!IsDead && !isDiskFull) return;
+
+        ledger.MayBeRefused = true;
+        throw new IOException("No space left on device.");
     }
 
     Mishap MishapOf(WebRequest request)

@@ -33,8 +33,9 @@ sealed class Ledger : IDisposable
     public Holdings Total => Holdings.On(twin, DeviceId);
 
     /// <summary>
-    /// A run that was killed, or that found the disk full, can leave the device's files with a price unpaid until a login gets
-    /// through; such a device may spend what its account does not hold, and the server refuses that. A sound machine is never refused.
+    /// Set once a write has been lost to a kill or a full disk. From then on the device's files can miss a price that the server took,
+    /// and until a login gets through the device may spend what its account does not hold, which the server refuses. Before any write
+    /// is lost, a refusal fails the soak.
     /// </summary>
     public bool MayBeRefused { get; set; }
 
