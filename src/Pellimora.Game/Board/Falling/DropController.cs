@@ -88,7 +88,7 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
         if (diggingTNTS.Count > 0) BoomDiggingBlocks();
         else if (_standbySpecialBlocks.Count > 0) PlaceStandbySpecialBlocks();
-        else if (_dicDropLockedObjects.Count == 0 && !CanAnythingFall()) HandOver();
+        else if (_dicDropLockedObjects.Count == 0 && !CanAnythingFall() && !IsAnyCellOwedABlock()) HandOver();
     }
 
     bool IsSettled()
@@ -101,6 +101,9 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
     // A bounce that has only just ended may have kept a neighbour from sliding in this step.
     bool CanAnythingFall() => Array.Exists(allTiles, static cell => cell.getBlock()?.dropper is { HasSomewhereToFall: true });
+
+    // A spawner whose draws said "any block" makes nothing in that step, and its cell would stay empty all through the next turn.
+    bool IsAnyCellOwedABlock() => Array.Exists(allTiles, static cell => cell.blockSpawner is { OwesABlock: true });
 
     void BoomDiggingBlocks()
     {
