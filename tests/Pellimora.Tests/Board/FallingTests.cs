@@ -30,16 +30,18 @@ public class FallingTests
         // Nine blocks on crates, each with a hole on either side and room below both holes.
         const string Layer = "- 1 - - 2 - - 3 - / _ w _ _ w _ _ w _";
         var board = $"{Layer} / - - - - - - - - - / {Layer} / - - - - - - - - - / {Layer} / U U - - - - - - -";
-        List<string> sides = [];
-        foreach (var seed in (int[])[1, 2, 3, 4])
+        List<(string Crate, bool Right)> slides = [];
+        foreach (var seed in Enumerable.Range(1, 16))
         {
             using var game = Driver.InLevel(board, "spawners off", seed);
             for (var row = 1; row < 9; row += 3)
-                for (var col = 1; col < 9; col += 3) sides.Add(game.Cell($"{col - 1},{row}").IsEmpty() ? "right" : "left");
+                for (var col = 1; col < 9; col += 3) slides.Add(($"{col},{row}", game.Cell($"{col - 1},{row}").IsEmpty()));
         }
 
-        Assert.Equal(["left", "right"], sides.Distinct().Order());
-        Assert.All(sides.CountBy(side => side), side => Assert.InRange(side.Value, sides.Count / 4, sides.Count * 3 / 4));
+        // Each block goes both ways over the games, and right as often as a fair coin would say, give or take three deviations.
+        Assert.All(slides.GroupBy(slide => slide.Crate), crate => Assert.Equal(2, crate.DistinctBy(slide => slide.Right).Count()));
+        var (half, spread) = (slides.Count / 2.0, 3 * Math.Sqrt(slides.Count) / 2);
+        Assert.InRange(slides.Count(slide => slide.Right), half - spread, half + spread);
     }
 
     [Fact]
