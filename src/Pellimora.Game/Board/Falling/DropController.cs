@@ -124,9 +124,9 @@ public sealed class DropController : Singleton<DropController>, IFlowController
         }
     }
 
+    // Each of them sheds its cover as it leaves, and the cover counts as broken.
     static void ClearTheWay(Block? occupant)
     {
-        if (occupant is BlockTNT or BlockUFO or BlockObstacle) occupant.ShedCover();
         (occupant as BlockTNT)?.ForceOneStepBoomAndDestory();
         (occupant as BlockUFO)?.ForceAttack();
         (occupant as BlockObstacle)?.ForceDestroy();
