@@ -1,10 +1,14 @@
 using Pellimora.Game.Board;
+using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 
 namespace Pellimora.Tests.Board;
 
 public class FallingTests
 {
+    /// <summary>Weights by which seven draws in eight say "any block", and the eighth gives popcorn, which never matches.</summary>
+    const string MostlyAnyBlock = "opo1_0/br_8";
+
     [Theory]
     [InlineData("1 / 2 / | / _ / _", "0,0 0,1 0,2 0,3", "b2 b1 _ _")]
     [InlineData("w 1 / _ 2", "0,0 1,0 1,1", "b1 b2 _")] // past an obstacle
@@ -26,16 +30,18 @@ public class FallingTests
         // Nine blocks on crates, each with a hole on either side and room below both holes.
         const string Layer = "- 1 - - 2 - - 3 - / _ w _ _ w _ _ w _";
         var board = $"{Layer} / - - - - - - - - - / {Layer} / - - - - - - - - - / {Layer} / U U - - - - - - -";
-        List<string> sides = [];
-        foreach (var seed in (int[])[1, 2, 3, 4])
+        List<(string Crate, bool Right)> slides = [];
+        foreach (var seed in Enumerable.Range(1, 16))
         {
             using var game = Driver.InLevel(board, "spawners off", seed);
             for (var row = 1; row < 9; row += 3)
-                for (var col = 1; col < 9; col += 3) sides.Add(game.Cell($"{col - 1},{row}").IsEmpty() ? "right" : "left");
+                for (var col = 1; col < 9; col += 3) slides.Add(($"{col},{row}", game.Cell($"{col - 1},{row}").IsEmpty()));
         }
 
-        Assert.Equal(["left", "right"], sides.Distinct().Order());
-        Assert.All(sides.CountBy(side => side), side => Assert.InRange(side.Value, sides.Count / 4, sides.Count * 3 / 4));
+        // Each block goes both ways over the games, and right as often as a fair coin would say, give or take three deviations.
+        Assert.All(slides.GroupBy(slide => slide.Crate), crate => Assert.Equal(2, crate.DistinctBy(slide => slide.Right).Count()));
+        var (half, spread) = (slides.Count / 2.0, 3 * Math.Sqrt(slides.Count) / 2);
+        Assert.InRange(slides.Count(slide => slide.Right), half - spread, half + spread);
     }
 
     [Fact]
@@ -70,10 +76,32 @@ public class FallingTests
     [Fact]
     public void A_spawner_that_draws_any_block_draws_once_more_in_the_same_step()
     {
-        // Seven draws in eight say "any block". Drawn once more, a step makes nothing in 49 of 64, and a block waits some three
-        // steps; drawn once, it would wait seven.
-        var waited = FramesToFill(drops: "opo1_0/br_8") - FramesToFill(drops: "opo1_1");
+        // Drawn once more, a step makes nothing in 49 of 64, and a block waits some three steps; drawn once, it would wait seven.
+        var waited = FramesToFill(drops: MostlyAnyBlock) - FramesToFill(drops: "opo1_1");
         Assert.InRange(waited / (float)(GameDefine.MAX_COL * GameDefine.MAX_ROW), 2, 5);
+    }
+
+    [Fact]
+    public void A_spawner_whose_draws_said_any_block_fills_its_cell_before_the_turn_ends()
+    {
+        // The hammer empties a top cell of a board at rest, and in the step in which the cell opens its spawner often makes nothing.
+        foreach (var seed in (int[])[1, 2, 3])
+        {
+            using var game = Driver.InLevel(Dropping(MostlyAnyBlock, Boards.WithSpareMove("1 2 3 / 2 3 1 / 3 4 3")), seed);
+
+            game.UseBooster(Enum_ItemIID.Hammer, "1,2").UntilTurnEnds();
+
+            BoardInspection.CheckTurnIsOver();
+        }
+    }
+
+    [Theory]
+    [InlineData("br_5")]
+    [InlineData("br_5/opo1_0")] // a weight of nothing, after the first, is never drawn
+    public void A_spawner_that_can_draw_nothing_but_any_block_leaves_its_cell_empty(string drops)
+    {
+        using var game = Driver.InLevel(Dropping(drops, Boards.WithSpareMove("_ / 1")));
+        Assert.Equal("_ b1", game.CodesAt("0,1 0,0"));
     }
 
     [Theory]
@@ -141,12 +169,8 @@ public class FallingTests
     /// <summary>The frames from the start banner until each column of an empty board has been filled, summed over the columns.</summary>
     static int FramesToFill(string drops)
     {
-        var level = BoardPlay.Sketch(string.Join(" / ", Enumerable.Repeat("_ _ _ _ _ _ _ _ _", GameDefine.MAX_ROW)));
-        level.drop_rate = string.Join('|', Enumerable.Repeat(drops, GameDefine.MAX_COL));
-        using var game = Boards.Placed(level);
-
-        // A step in which a spawner makes nothing may otherwise be the one in which the board comes to rest.
-        DropController.Instance.AddDropLockObject(level);
+        var board = string.Join(" / ", Enumerable.Repeat("_ _ _ _ _ _ _ _ _", GameDefine.MAX_ROW));
+        using var game = Boards.Placed(Dropping(drops, board));
         var (start, filled) = (Clock.Frame, new int?[GameDefine.MAX_COL]);
         game.Until(() =>
         {
@@ -154,5 +178,13 @@ public class FallingTests
             return Array.TrueForAll(filled, frame => frame is not null);
         });
         return filled.Sum()!.Value;
+    }
+
+    /// <summary>A level of this board whose every column drops by these weights.</summary>
+    static LevelData Dropping(string drops, string board)
+    {
+        var level = BoardPlay.Sketch(board);
+        level.drop_rate = string.Join('|', Enumerable.Repeat(drops, GameDefine.MAX_COL));
+        return level;
     }
 }

@@ -28,13 +28,13 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
 
     public override void OnDamageBy(Block? attacker) => Pop();
 
-    public override void DoDropStartPerform() => DrawnEffect().Play("BubbleDrop");
+    public override void DoDropStartPerform() => CreateBubbleDropEffect().Play("BubbleDrop");
 
     public override bool DoDropEndPerform()
     {
         if (_isDamagePlaying) return false;
 
-        DrawnEffect().Play("BubbleDropEnd");
+        CreateBubbleDropEffect().Play("BubbleDropEnd");
         return true;
     }
 
@@ -56,7 +56,7 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
 
         App.Audio.Play(DefineValues.SFX_BUBBLE);
         _isDamagePlaying = true;
-        DrawnEffect().Node.Active = false;
+        CreateBubbleDropEffect().Node.Active = false;
         inside.HideIcon();
         AfterFrames(1, this.HoldingTurn(Die));
     }
@@ -65,17 +65,17 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
     {
         if (IsReturnedPool || connectedBlock is not { } inside || Cell is not { } cell) return;
 
+        PlayPop(HandOverEffect(), inside);
         cell.LockByTime(LockTime);
-        PlayPop(BreakOff(), inside);
+        ForceDestroy();
         this.LaterInTurn(LockTime, cell.ComboCheck);
     }
 
-    /// <summary>Comes off its block as broken, and hands over its effect, which stays on the block for the pop.</summary>
-    Effector BreakOff()
+    /// <summary>The effect is the pop's from now on, and the pop gives it back: the bubble goes back without it.</summary>
+    Effector HandOverEffect()
     {
-        var effect = DrawnEffect();
+        var effect = CreateBubbleDropEffect();
         dropEffector = null;
-        ForceDestroy();
         return effect;
     }
 
@@ -92,7 +92,7 @@ public sealed class BlockBubble : BlockCover, IMatchingDirectObs
     }
 
     /// <summary>The effect that draws the bubble from now on, in place of its own picture, with the block inside as it looks now.</summary>
-    Effector DrawnEffect()
+    Effector CreateBubbleDropEffect()
     {
         if (dropEffector is null)
         {

@@ -15,13 +15,21 @@ public sealed class BlockSpawner : Component
     List<BlockCodeAndCount> _blockDropPercents = [];
     TileSlot _connectedSlot = null!;
     Block? _droppingBlock;
-    bool _isOnTimeCreateFlamingo;
+    bool _isOnTimeCreateFlamingo, _drawsBlocks;
     int _exceptionCount;
 
     /// <summary>Hides a new block until it comes out over the board's edge.</summary>
     public required SpriteMask mask { get; init; }
 
     static MapDataManager Map => MapDataManager.Instance;
+
+    /// <summary>
+    /// Its cell is still to be filled: it is free, and the spawner, which has not given up, has something to make. Only draws that
+    /// said "any block" twice leave such a cell empty at the end of a step, and the next step fills it.
+    /// </summary>
+    public bool OwesABlock => _exceptionCount < FailuresToGiveUp && HasSomethingToMake && CheckSpawnEnable();
+
+    bool HasSomethingToMake => _isOnTimeCreateFlamingo || _defaultDropBlocks.Count > 0 || _drawsBlocks;
 
     public void ConnectSlot(TileSlot slot)
     {
@@ -37,6 +45,7 @@ public sealed class BlockSpawner : Component
     protected override void OnStarted()
     {
         _blockDropPercents = Map.dicDropRate.GetValueOrDefault(_connectedSlot.col) ?? [];
+        _drawsBlocks = BlockCodeAndCount.CanDraw(_blockDropPercents, code => code != GameDefine.BLOCK_RANDOM);
         mask.Enabled = Map.getTileSlot(_connectedSlot.col, _connectedSlot.row + 1) is not { CanHoldBlock: true };
         if (IngameDataStorage.Instance.IsBringDownMode) SignalManager<int>.AddListener(SIGNAL_START_CREATE_FLAMINGO, OnFlamingoWanted);
     }

@@ -88,7 +88,7 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
         if (diggingTNTS.Count > 0) BoomDiggingBlocks();
         else if (_standbySpecialBlocks.Count > 0) PlaceStandbySpecialBlocks();
-        else if (_dicDropLockedObjects.Count == 0 && !CanAnythingFall()) HandOver();
+        else if (_dicDropLockedObjects.Count == 0 && !CanAnythingFall() && !IsAnyCellOwedABlock()) HandOver();
     }
 
     bool IsSettled()
@@ -101,6 +101,9 @@ public sealed class DropController : Singleton<DropController>, IFlowController
 
     // A bounce that has only just ended may have kept a neighbour from sliding in this step.
     bool CanAnythingFall() => Array.Exists(allTiles, static cell => cell.getBlock()?.dropper is { HasSomewhereToFall: true });
+
+    // A spawner whose draws said "any block" makes nothing in that step, and its cell would stay empty all through the next turn.
+    bool IsAnyCellOwedABlock() => Array.Exists(allTiles, static cell => cell.blockSpawner is { OwesABlock: true });
 
     void BoomDiggingBlocks()
     {
@@ -121,9 +124,9 @@ public sealed class DropController : Singleton<DropController>, IFlowController
         }
     }
 
+    // Each of them sheds its cover as it leaves, and the cover counts as broken.
     static void ClearTheWay(Block? occupant)
     {
-        if (occupant is BlockTNT or BlockUFO or BlockObstacle) occupant.ShedCover();
         (occupant as BlockTNT)?.ForceOneStepBoomAndDestory();
         (occupant as BlockUFO)?.ForceAttack();
         (occupant as BlockObstacle)?.ForceDestroy();
