@@ -41,6 +41,7 @@ public static class DesktopGame
             OnLog = message => Print(message, options),
         });
 
+        if (window.WithoutOpenGl is { } reason) SayDrawnOnCpu(reason);
         GameTimer.Every(1, notifications.ShowDue, App.Stage.Persistent);
         App.Stage.Load(SceneCatalog.First);
         new GameLoop(app, window).Run(until: () => signals.WasRaised || until?.Invoke() == true);
@@ -54,6 +55,14 @@ public static class DesktopGame
         .With<IAttribution>(new AnalyticsFile())
         .With<ISocialLogin>(new LocalProfile())
         .With<IShareSheet>(new PictureViewer(folder.Files));
+
+    // The game plays, only more slowly: the player learns why in the terminal, and whoever helps them in the error file.
+    static void SayDrawnOnCpu(string reason)
+    {
+        var line = $"{reason}, so the game draws on the CPU, which is slower.";
+        Console.Error.WriteLine($"Pellimora: {line}");
+        CrashManager.CaptureLog(new LogMessage(LogKind.Error, line, ""));
+    }
 
     // Errors that the game expects go to its error file; a player's terminal shows only what is a bug.
     static void Print(LogMessage message, LaunchOptions options)

@@ -10,14 +10,12 @@ public static class CommandLine
     const int CannotStart = 1, BadUsage = 2;
     const int SmallestSide = 180, LargestSide = 16384;
 
-    public static int Run(string[] args, Action<LaunchOptions> play, TextWriter output, TextWriter error)
+    /// <param name="show">Also gets the line that keeps the game from starting, as a sentence, where no terminal shows it.</param>
+    public static int Run(string[] args, Action<LaunchOptions> play, TextWriter output, TextWriter error, Action<string>? show = null)
     {
         var line = Describe(play).Parse(args);
         if (line.Errors is [var mistake, ..])
-        {
-            error.WriteLine($"Pellimora: {mistake.Message.ReplaceLineEndings(" ")} See --help.");
-            return BadUsage;
-        }
+            return Refuse($"{mistake.Message.ReplaceLineEndings(" ")} See --help.", BadUsage, error, show);
 
         try
         {
@@ -25,9 +23,15 @@ public static class CommandLine
         }
         catch (LaunchException exception)
         {
-            error.WriteLine($"Pellimora: {exception.Message}");
-            return CannotStart;
+            return Refuse(exception.Message, CannotStart, error, show);
         }
+    }
+
+    static int Refuse(string why, int code, TextWriter error, Action<string>? show)
+    {
+        error.WriteLine($"Pellimora: {why}");
+        show?.Invoke(why is [var first, .. var rest] ? $"{char.ToUpperInvariant(first)}{rest}" : why);
+        return code;
     }
 
     static RootCommand Describe(Action<LaunchOptions> play)

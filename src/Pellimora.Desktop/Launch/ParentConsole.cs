@@ -11,13 +11,34 @@ static partial class ParentConsole
     const uint ParentProcess = uint.MaxValue;
     const int OutputHandle = -11, ErrorHandle = -12;
 
-    public static void Join()
+    /// <summary>
+    /// Takes over the console of the terminal that started the program, and tells whether a line on standard error reaches
+    /// anyone: a terminal, or a file or pipe that whoever started it chose. A game opened from a file manager or a menu has
+    /// neither: on Windows no console and no output, elsewhere no terminal of its own, whatever its output is joined to.
+    /// </summary>
+    public static bool Join()
     {
+        if (!OperatingSystem.IsWindows()) return !Console.IsErrorRedirected || HasControllingTerminal();
+
         // Output that is sent to a file or a pipe reaches it already.
-        if (OperatingSystem.IsWindows() && !IsOpen(OutputHandle) && !IsOpen(ErrorHandle)) AttachConsole(ParentProcess);
+        return IsOpen(OutputHandle) || IsOpen(ErrorHandle) || AttachConsole(ParentProcess);
     }
 
     static bool IsOpen(int handle) => GetStdHandle(handle) is var opened && opened != 0 && opened != -1;
+
+    // A process started from a terminal has it, even with its output sent elsewhere; one started by the desktop has none.
+    static bool HasControllingTerminal()
+    {
+        try
+        {
+            using var terminal = File.OpenHandle("/dev/tty");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     [LibraryImport("kernel32.dll")]
     [return: MarshalAs(UnmanagedType.Bool)]

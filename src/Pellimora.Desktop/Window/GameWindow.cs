@@ -15,14 +15,19 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly Renderer renderer;
 
-    GameWindow(SDL_Window* handle, IWindowSurface surface)
+    GameWindow(SDL_Window* handle, IWindowSurface surface, string? withoutOpenGl = null)
     {
         Handle = handle;
         Surface = surface;
+        WithoutOpenGl = withoutOpenGl;
         renderer = new Renderer(surface.Gpu, FreedMemory.GiveBack);
     }
 
     public IWindowSurface Surface { get; }
+
+    /// <summary>Why the window draws on the CPU, as one clause; null when it has OpenGL.</summary>
+    public string? WithoutOpenGl { get; }
+
     public bool IsVisible => (SDL_GetWindowFlags(Handle) & OutOfSight) == 0;
 
     public bool IsFullScreen
@@ -49,7 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         (width, height) = ScaledForDisplay(width, height);
-        var window = TryOpenWithOpenGl(width, height) ?? OpenWithoutOpenGl(width, height);
+        var window = TryOpenWithOpenGl(width, height, out var refusal) ?? OpenWithoutOpenGl(width, height, refusal);
         window.SetIcon(iconPng);
         SDL_SetWindowMinimumSize(window.Handle, 320, 180);
         SDL_ShowWindow(window.Handle);
@@ -104,24 +109,45 @@ public sealed unsafe class GameWindow : IDisposable
         return ((int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
     }
 
-    static GameWindow? TryOpenWithOpenGl(int width, int height)
+    static GameWindow? TryOpenWithOpenGl(int width, int height, out string refusal)
     {
+        using var trap = XErrorTrap.SetIfX11();
+        SDL_ClearError();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is null) return null;
-        if (OpenGlSurface.TryCreate(handle) is { } surface) return new GameWindow(handle, surface);
+        // Loading the library already makes a context, to learn what the driver offers; a broken driver fails it here.
+        if (!SDL_GL_LoadLibrary((string?)null))
+        {
+            refusal = Failure(trap);
+            return null;
+        }
 
-        SDL_DestroyWindow(handle);
-        return null;
+        var handle = trap?.Error is null ? SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
+        var surface = handle is null ? null : OpenGlSurface.TryCreate(handle);
+        trap?.Flush(handle);
+        refusal = Failure(trap);
+        if (trap?.Error is not null)
+        {
+            surface?.Dispose();
+            surface = null;
+        }
+
+        if (surface is null && handle is not null) SDL_DestroyWindow(handle);
+        SDL_GL_UnloadLibrary();
+        return surface is null ? null : new GameWindow(handle, surface);
     }
 
-    static GameWindow OpenWithoutOpenGl(int width, int height)
+    static string Failure(XErrorTrap? trap) => trap?.Error ?? SDL_GetError() ?? "";
+
+    static GameWindow OpenWithoutOpenGl(int width, int height, string refusal)
     {
+        // Left to itself, SDL would copy the pixels to the screen through an OpenGL renderer, on the GLX that just failed;
+        // X11 takes them as they are.
+        if (SDL_GetCurrentVideoDriver() == "x11") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var handle = SDL_CreateWindow(Title, width, height, Flags);
         return handle is null
             ? throw new LaunchException($"the window cannot be opened: {SDL_GetError()}")
-            : new GameWindow(handle, new CpuSurface(handle));
+            : new GameWindow(handle, new CpuSurface(handle), refusal is "" ? "OpenGL cannot be used" : $"OpenGL cannot be used ({refusal})");
     }
 
     void SetIcon(byte[] png)

@@ -25,6 +25,35 @@ public sealed class LaunchTests : IDisposable
         Assert.Single(error.ToString().Trim().Split('\n'));
     }
 
+    [Theory]
+    [InlineData("--size 1", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--server http://a --offline", "--server and --offline exclude each other.")]
+    [InlineData("--data-dir d", "Another copy of the game is already running on d.")]
+    [InlineData("--help", null)]
+    [InlineData("--version", null)]
+    [InlineData("--data-dir e", null)]
+    public void Where_no_terminal_shows_it_what_keeps_the_game_from_starting_is_shown_too(string line, string? shown)
+    {
+        var error = new StringWriter();
+        var boxes = new List<string>();
+        CommandLine.Run(
+            line.Split(' '),
+            options => _ = options.DataFolder == "d" ? throw new LaunchException("another copy of the game is already running on d.") : 0,
+            TextWriter.Null,
+            error,
+            boxes.Add);
+
+        if (shown is null)
+        {
+            Assert.Empty(boxes);
+            return;
+        }
+
+        var box = Assert.Single(boxes);
+        Assert.StartsWith(shown, box);
+        Assert.Equal(error.ToString().Trim()["Pellimora: ".Length..], box, ignoreCase: true);
+    }
+
     [Fact]
     public void The_options_reach_the_game()
     {
