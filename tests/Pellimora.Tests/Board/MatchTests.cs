@@ -82,6 +82,19 @@ public class MatchTests
     }
 
     [Fact]
+    public void A_special_block_of_a_cascade_that_makes_a_run_with_the_blocks_its_match_left_is_matched_with_them()
+    {
+        // The falling apple makes four in a row. The ropes keep two of them in their cells, and the rocket takes the cell beside them.
+        using var game = Boards.Dry("- - 1 - / - - 3 2 / - - 2 - / 1k2 1k2 2 1");
+
+        game.Drag("2,2", "3,2").UntilTurnEnds();
+
+        BoardInspection.CheckTurnIsOver();
+        Assert.Equal(("b1 b1", "", ""), (game.CodesAt("0,0 1,0"), game.CoverAt("0,0"), game.CoverAt("1,0")));
+        Assert.Equal((19, 1), (game.MovesLeft, game.Count(DefineValues.SFX_ROCKET)));
+    }
+
+    [Fact]
     public void A_swap_that_matches_at_both_cells_costs_one_move_and_hits_an_obstacle_for_each()
     {
         using var game = Boards.Dry("- - - 1 / - - w3 1 / 2 2 1 2", "goals apple 9, flower 9");
