@@ -126,6 +126,31 @@ public class PairingTests
     }
 
     [Fact]
+    public void A_special_block_that_a_UFO_made_under_a_cover_looks_for_a_match_as_it_becomes_ordinary()
+    {
+        // Of the two apples at the top of column 1, one becomes a column rocket and empties the cell under the bubble. The rocket made
+        // in the bubble falls between the boomerangs while the others are still being fired.
+        using var game = Driver.InLevel(
+            """
+            2 1 2 3 2 3 2 3 2
+            3 1 3 1 3 1 3 1 3
+            2 3 2 3 1 3 1 3 1
+            3 2 3 1 3 1 3 1 3
+            2 3 2 3 1 3 1 3 1
+            3 2 3 1 3 1 3 1 3
+            2 3 2 3 1 3 1 3 1
+            3 1o 3 2 3 2 3 2 3
+            B1 3 B1 3 2 3 2 U H1
+            """,
+            "spawners off; goals flower 50");
+
+        game.Swap("7,0", "8,0");
+
+        BoardInspection.CheckTurnIsOver();
+        Assert.Empty(game.All<SpecialBlock>());
+    }
+
+    [Fact]
     public void A_cover_that_goes_with_a_replaced_TNT_counts_once()
     {
         using var game = Yard.With("3,4=U 4,4=T2 2,7=T2a3 7,2=1a3 7,7=1a3", "acrylic");

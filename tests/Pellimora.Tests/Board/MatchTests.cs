@@ -1,3 +1,4 @@
+using Pellimora.Game.Blocks;
 using Pellimora.Game.Board;
 using static Pellimora.Game.Board.MATCHING_TYPE;
 
@@ -31,7 +32,7 @@ public class MatchTests
     [InlineData("1 1 2 / 1 1 1", "2,0", M_2_BY_2, "0,1", "0,0 0,1 1,0 1,1 2,0")] // a run gives way to the square that it touches
     [InlineData("1k / T1 / 1 / 1", "0,0", M_1_BY_4, "0,1", "0,0 0,1 0,2 0,3")]
     [InlineData("T1 T1 T1 T1", "2,0", M_4_BY_1, "0,0", "0,0 1,0 2,0 3,0")]
-    [InlineData("T1 1k 1k 1k", "2,0", FAIL, "2,0", "0,0 1,0 2,0 3,0")]
+    [InlineData("T1 1k 1k 1k", "2,0", DEFAULT, "2,0", "0,0 1,0 2,0 3,0")] // no cell can take the special block
     public void A_cascade_finds_its_shape_and_its_key_cell(string board, string landed, MATCHING_TYPE shape, string key, string cells)
     {
         using var game = Boards.Placed(board);
@@ -39,6 +40,16 @@ public class MatchTests
         var match = new CascadeMatcher(MapDataManager.Instance).Find(game.Cell(landed))!;
 
         Assert.Equal((shape, key, cells), (match.match_type, Boards.Positions([match.keySlot]), Boards.Positions(match.matchingSlots)));
+    }
+
+    [Fact]
+    public void A_cascade_that_has_no_cell_for_its_special_block_clears_as_a_plain_match()
+    {
+        // The TNT falls into the gap, and makes four with the roped apples.
+        using var game = Boards.Dry("- - T1 - / - - _ - / 1k 1k _ 1k", "goals rope, apple 50");
+
+        BoardInspection.CheckTurnIsOver();
+        Assert.Equal((0, 0), (game.GoalLeft("oro1"), game.All<BlockTNT>().Count));
     }
 
     [Theory]
@@ -79,6 +90,19 @@ public class MatchTests
 
         Assert.Equal("R0_b1 _ _ _", game.CodesAt("0,0 1,0 2,0 3,0"));
         Assert.Equal((20, 0), (game.MovesLeft, game.Count(DefineValues.SFX_ROCKET)));
+    }
+
+    [Fact]
+    public void A_special_block_of_a_cascade_that_makes_a_run_with_the_blocks_its_match_left_is_matched_with_them()
+    {
+        // The falling apple makes four in a row. The ropes keep two of them in their cells, and the rocket takes the cell beside them.
+        using var game = Boards.Dry("- - 1 - / - - 3 2 / - - 2 - / 1k2 1k2 2 1");
+
+        game.Drag("2,2", "3,2").UntilTurnEnds();
+
+        BoardInspection.CheckTurnIsOver();
+        Assert.Equal(("b1 b1", "", ""), (game.CodesAt("0,0 1,0"), game.CoverAt("0,0"), game.CoverAt("1,0")));
+        Assert.Equal((19, 1), (game.MovesLeft, game.Count(DefineValues.SFX_ROCKET)));
     }
 
     [Fact]

@@ -105,4 +105,39 @@ public class TurnTests
 
     [Fact]
     public void Random_boards_come_to_rest_after_every_turn() => Parallel.For(1, 61, BoardSoak.Play);
+
+    /// <summary>Boards that the soak once left unsettled, played as it played them: seed, speed at the opening, swaps at theirs.</summary>
+    [Theory]
+    [InlineData( // a rocket from a cascade stood beside the two roped teacups that its match had left
+        720416,
+        """
+        .S1   .S1   .u3S2 .S2   .     .vS2  .S1   .u2S2 .S2
+        .a2S1 .S1   .S2   _S1   .     .S2   .S2   .a1S1 .S1
+        .i2   .k4i3 .     |     .     .     .i1   .     .a2
+        .S1   .S1   .S1   .S1   .     -     -     -     .
+        .S1   .S2   .S2   .S1   .     .     .oi2  .     .
+        .     .i2   .     _     .     .     .     .     .o
+        .     .     .     .k2   .k2   .S2   .S2   .S1   .S1
+        .     .u3   -     .oi1  .     .S2   .S2   .S1   .a2S2
+        .     .     .u6   .     .     .     .a1   .     _
+        """,
+        "moves 13; colours leaf teacup grapes flower; goals sofa, bubble, rope, leaf 500; drops 0 2: H3 8, V5 8, T3 8, B7 8",
+        3f,
+        "swap:5,1:5,2@2")]
+    public void A_random_board_that_once_did_not_come_to_rest_does(int seed, string board, string settings, float speed, string swaps)
+    {
+        using var game = Driver.BeforeLevel(new Machine { Seed = seed });
+        Clock.TimeScale = speed;
+        game.EnterLevel(BoardPlay.Sketch(board, settings)).UntilPlayOpens();
+        BoardInspection.CheckTurnIsOver();
+
+        foreach (var swap in swaps.Split(' '))
+        {
+            if (swap.Split(':', '@') is not ["swap", var from, var to, var at]) throw new ArgumentException(swap);
+
+            Clock.TimeScale = float.Parse(at);
+            game.Drag(from, to).UntilTurnEnds();
+            BoardInspection.CheckTurnIsOver();
+        }
+    }
 }

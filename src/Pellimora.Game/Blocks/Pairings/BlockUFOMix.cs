@@ -43,10 +43,16 @@ public abstract class BlockUFOMix : BlockMix
     /// <summary>Sets off an uncovered special that is still on the board.</summary>
     protected abstract void Fire(SpecialBlock special);
 
-    /// <summary>Makes a special that is under a cover, and so is never fired, an ordinary one again.</summary>
+    /// <summary>
+    /// Makes a special that is under a cover, and so is never fired, an ordinary one again. While it waited it matched nothing, and the
+    /// blocks that came to rest beside it meanwhile may stand in a line with it: it looks for a match now, or as it lands if it falls.
+    /// </summary>
     protected virtual void Release(SpecialBlock special)
     {
-        if (special.currentState == BLOCK_STATE.SUPER) special.ChangeState(BLOCK_STATE.IDLE);
+        if (special.currentState != BLOCK_STATE.SUPER) return;
+
+        special.ChangeState(BLOCK_STATE.IDLE);
+        if (special.currentDropState == BLOCK_DROP_STATE.IDLE) special.getConnectedSlot()?.ComboCheck();
     }
 
     protected SpecialBlock NewSpecial() => BlockFactory.Instance.GetBlock<SpecialBlock>(Kind);

@@ -17,10 +17,12 @@ public sealed class CascadeMatcher(MapDataManager map) : Matcher(map)
     protected override bool IsMatching(TileSlot cell, TileSlot other) =>
         base.IsMatching(cell, other) && Vector2.Distance(other.getBlock()!.Node.Position, other.Node.Position) <= LandedWithin;
 
+    // A match with no cell for its special block, since every cell holds a covered block or a TNT, clears as a plain one, where it
+    // would otherwise stand on the board: the covers take their hit and the TNTs go off.
     protected override SpecialBlockMakeData Describe(MATCHING_TYPE shape)
     {
         var key = shape == MATCHING_TYPE.DEFAULT ? Key : FindKeySlot();
-        return new(key ?? Key, [.. Cells], key is null ? MATCHING_TYPE.FAIL : shape, Key.Matching_code, isCombo: true);
+        return new(key ?? Key, [.. Cells], key is null ? MATCHING_TYPE.DEFAULT : shape, Key.Matching_code, isCombo: true);
     }
 
     protected override bool Check3By3() => (Row.Count >= Three, Column.Count >= Three) switch

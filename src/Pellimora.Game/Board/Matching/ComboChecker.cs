@@ -41,12 +41,8 @@ public sealed class ComboChecker : Component, IController
 
         _hintController.StopTimer();
         IsComboForShuffleCheck = true;
-        if (match.match_type != MATCHING_TYPE.FAIL)
-        {
-            match.RemoveMathingBlocks();
-            MatchingAroundObstacleController.Check(match.matchingSlots);
-        }
-
+        match.RemoveMathingBlocks();
+        MatchingAroundObstacleController.Check(match.matchingSlots);
         match.GoToMakeSpecialBlock();
     }
 }

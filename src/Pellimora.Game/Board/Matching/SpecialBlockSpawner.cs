@@ -88,5 +88,9 @@ public sealed class SpecialBlockSpawner : Component, IFlowController
         (match.keySlot.getBlock() as BlockTNT)?.ForceBoomWhenSuper();
         match.keySlot.AddBlock(special);
         special.Node.Active = true;
+
+        // Nothing need land beside it. Covered blocks that its own match left in their cells, or a run beside the crossing that the
+        // match took, may stand in a line with it.
+        match.keySlot.ComboCheck();
     }
 }
