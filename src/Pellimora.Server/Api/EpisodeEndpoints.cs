@@ -54,6 +54,7 @@ sealed class EpisodeEndpoints(ServerTables tables)
         var (slotIndex, option) = (item / 10 % 100 - 1, item % 10);
         if (episode.Slots.ElementAtOrDefault(slotIndex) is not { } slot) throw Refusal.Invalid("itemID names no slot");
         if (option > Math.Max(slot.Options, 1)) throw Refusal.Invalid("itemID names no option");
+        MustBeOpen(account, episode, "decorated");
 
         var choices = account.ProgressOf(episode.Code).Choices;
         if (!choices.ContainsKey(slotIndex)) account.SpendCoins(slot.Price);
@@ -64,6 +65,7 @@ sealed class EpisodeEndpoints(ServerTables tables)
     public object Clear(ApiRequest request, Account account, Track track)
     {
         var episode = Find(request.Int("episodeCode"), track);
+        MustBeOpen(account, episode, "cleared");
         var progress = account.ProgressOf(episode.Code);
         if (progress.IsCleared) return new { };
 
@@ -82,6 +84,18 @@ sealed class EpisodeEndpoints(ServerTables tables)
 
     EpisodeTable Find(int code, Track track) =>
         tables.EpisodesOf(track).FirstOrDefault(episode => episode.Code == code) ?? throw Refusal.Invalid($"there is no episode {code}");
+
+    /// <summary>
+    /// A career episode is played in its turn, up to the last one open, which is a released one. The game enters no other, and sends
+    /// its must-send requests in order, so the clear that opens an episode comes before anything done in it. Special episodes are all
+    /// open.
+    /// </summary>
+    void MustBeOpen(Account account, EpisodeTable episode, string what)
+    {
+        var last = LastCareerCode(account);
+        if (episode.Track == Track.Career && episode.Code > last)
+            throw Refusal.NotEarned($"episode {episode.Code} is {what} while {last} is the last one open");
+    }
 
     /// <summary>The episode after the furthest cleared one. It is worked out, so that a newly released episode opens by itself.</summary>
     int LastCareerCode(Account account)

@@ -12,6 +12,7 @@ public sealed class JourneyTests
 {
     const int Cottage = 10011, Farm = 10012;
 
+    /// <summary>Offline, the cottage's clear and the farm's first task wait in the backlog, and the server takes them in order.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -21,8 +22,11 @@ public sealed class JourneyTests
         machine.Device.IsOnline = online;
         var game = Driver.Start(machine);
         Assert.Equal("farm", FirstEpisode.Steps(game).Last());
+        var task = DataManager.EpisodeProgress.GetCurrentEpisodeData()!.listDecorationSlots
+            .Single(slot => slot.slotID == game.Find<UIEpisodeDataContainer>().slotPriority[0]);
+        game.EarnCoins(task.price).StartTask().ConfirmTask().SkipCutscene().Wait(1);
         var played = Standing();
-        Assert.Equal(Farm, DataManager.CurrentEpisodeCode);
+        Assert.Equal((Farm, 1), (DataManager.CurrentEpisodeCode, DataManager.EpisodeProgress.GetPlacedSlotCount()));
 
         machine.Device.IsOnline = true;
         using var later = game.Wait(30).Restart().EnterLobby();
@@ -31,6 +35,7 @@ public sealed class JourneyTests
         Assert.Equal(played, Standing());
         Assert.Equal((played.Coins, played.Jewels, Farm), (account.Coins, account.Jewels, account.CurrentEpisode[Track.Career]));
         Assert.True(account.Episodes[Cottage].IsCleared && account.Episodes[Farm].IsProloguePlayed);
+        Assert.Equal([task.SlotIndex], account.Episodes[Farm].Choices.Keys);
     }
 
     [Fact]

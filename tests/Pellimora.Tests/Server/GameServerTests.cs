@@ -102,6 +102,44 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal("[3]", career["episodeProgressInfo"]![0]!["selectedSlotItems"]!.ToJsonString());
     }
 
+    /// <summary>
+    /// Career episodes 10011 and 10012 are released, 10013 is not. The account has cleared the first few career episodes and gone
+    /// back to the first town, as a player may, or as a lost move leaves it: an episode is open whatever the current one.
+    /// </summary>
+    [Theory]
+    [InlineData("/episode/clear", 10011, 0, true)]
+    [InlineData("/episode/save", 10011, 0, true)]
+    [InlineData("/episode/clear", 10012, 0, false)]
+    [InlineData("/episode/save", 10012, 0, false)]
+    [InlineData("/episode/clear", 10012, 1, true)]
+    [InlineData("/episode/save", 10012, 1, true)]
+    [InlineData("/episode/save", 10011, 1, true)]
+    [InlineData("/episode/clear", 10013, 2, false)]
+    [InlineData("/episode/save", 10013, 2, false)]
+    [InlineData("/episode_special/clear", 20011, 0, true)]
+    [InlineData("/episode_special/save", 20011, 0, true)]
+    public void A_career_episode_is_cleared_and_decorated_only_once_it_is_open(string path, int code, int cleared, bool isTaken)
+    {
+        for (var level = 1; level <= 5; level++) player.Win(level);
+        foreach (var earlier in new[] { 10011, 10012 }.Take(cleared)) player.Post("/episode/clear", new { episodeCode = earlier });
+        player.Post("/episode/move", new { episodeCode = 10011 });
+        var before = JsonSerializer.Serialize(player.Account);
+
+        var isClear = path.EndsWith("/clear", StringComparison.Ordinal);
+        var fields = isClear ? new { episodeCode = code } : (object)new { itemID = code * 1000 + 11 };
+        var (status, answer) = player.Raw(path, player.Body(fields));
+
+        if (isTaken)
+        {
+            Assert.Equal((200, true), (status, (bool)answer["result"]!));
+            Assert.NotEqual(before, JsonSerializer.Serialize(player.Account));
+            return;
+        }
+
+        Assert.Equal((403, 403, false), (status, (int)answer["error"]!, (bool)answer["result"]!));
+        Assert.Equal(before, JsonSerializer.Serialize(player.Account));
+    }
+
     [Fact]
     public void A_plain_change_without_the_user_id_is_given_up_like_a_lost_request_and_changes_nothing()
     {

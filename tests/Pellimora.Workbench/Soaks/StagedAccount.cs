@@ -61,7 +61,8 @@ sealed class StagedAccount
 
         if (dice.OneIn(3)) Post("/ad/get_reward", new { reward_id = JewelReward, reward_num = PackOfJewels });
 
-        var career = server.Tables.Episodes.FindAll(episode => episode.Track == Track.Career);
+        var final = server.Tables.Option(OptionId.FinalEpisodeCode);
+        var career = server.Tables.Episodes.FindAll(episode => episode.Track == Track.Career && episode.Code <= final);
         var finished = dice.Range(0, career.Count + 1);
         var current = career.ElementAtOrDefault(finished);
         var tasks = current is null ? 0 : dice.OneIn(2) ? current.Slots.Count - 1 : 0;
