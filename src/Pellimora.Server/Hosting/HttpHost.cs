@@ -12,6 +12,13 @@ public sealed class HttpHost : IDisposable
 {
     static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// A body goes out in pieces of this size. Each write is flushed, and a flush waits while the socket has as much again still
+    /// to send, so one send holds at most two pieces. A bundle written whole would leave as a single send of some two thousand
+    /// buffers, which a socket layer may refuse: Wine's does, and then neither the headers nor the body ever arrive.
+    /// </summary>
+    const int PieceBytes = 64 << 10;
+
     readonly WebApplication web;
 
     HttpHost(GameServer server, IPEndPoint endPoint)
@@ -60,7 +67,11 @@ public sealed class HttpHost : IDisposable
         context.Response.StatusCode = response.Status;
         context.Response.ContentType = response.ContentType;
         context.Response.ContentLength = response.Body.Length;
-        await context.Response.Body.WriteAsync(response.Body, context.RequestAborted);
+        for (var start = 0; start < response.Body.Length; start += PieceBytes)
+        {
+            var piece = response.Body.AsMemory(start, Math.Min(PieceBytes, response.Body.Length - start));
+            await context.Response.Body.WriteAsync(piece, context.RequestAborted);
+        }
     }
 
     async Task<ServerResponse> Answer(HttpRequest request)

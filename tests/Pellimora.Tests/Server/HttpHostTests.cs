@@ -46,6 +46,38 @@ public sealed class HttpHostTests : IDisposable
         Assert.Contains("\"result\":true", answer);
     }
 
+    // Around the edges of the pieces that a body is sent in, and one larger than a single send of some layers takes.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData((64 << 10) - 1)]
+    [InlineData(64 << 10)]
+    [InlineData((64 << 10) + 1)]
+    [InlineData((9 << 20) + 321)]
+    public async Task A_bundle_arrives_whole_and_byte_for_byte(int size)
+    {
+        var bundle = new byte[size];
+        new Random(size).NextBytes(bundle);
+        var shipped = Directory.CreateTempSubdirectory("pellimora-bundles");
+        try
+        {
+            File.WriteAllBytes(Path.Combine(shipped.FullName, "episodedata009-9"), bundle);
+            using var host = HttpHost.Start(options with { ShippedBundleFolder = shipped.FullName });
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(30) };
+
+            var stop = TestContext.Current.CancellationToken;
+            using var answer = await http.GetAsync($"{host.Address}/pellimora/episode_data/android/1/episodedata009-9", stop);
+            Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+            Assert.Equal(size, answer.Content.Headers.ContentLength);
+            var body = await answer.Content.ReadAsByteArrayAsync(stop);
+            Assert.True(bundle.AsSpan().SequenceEqual(body), "the body differs");
+        }
+        finally
+        {
+            shipped.Delete(recursive: true);
+        }
+    }
+
     static async Task<HttpStatusCode> Post(HttpHost host, string body)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
