@@ -6,7 +6,7 @@ using Pellimora.Server;
 namespace Pellimora.Workbench;
 
 /// <summary>Brings the account of a device to some stage of the game, by the requests that would have got it there.</summary>
-sealed class StagedAccount
+public sealed class StagedAccount
 {
     const int JewelReward = 1;
     const int PackOfJewels = 1300;
