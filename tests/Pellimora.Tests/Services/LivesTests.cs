@@ -112,6 +112,10 @@ public sealed class LivesTests
         Assert.Equal(lives, Lives.CurrentLifeCount);
     }
 
+    /// <summary>
+    /// Each row: the record's date, the end of its unlimited lives, its lives and countdown as written; then what is shown after a
+    /// restart. A week or two centuries ahead of the calendar is what a clock put ahead and back leaves, and stands.
+    /// </summary>
     [Theory]
     [InlineData(long.MaxValue, "none", 2, 1000, 2, 1000, 0)]
     [InlineData(long.MinValue, "none", 2, 1000, 2, 1000, 0)]
@@ -125,8 +129,8 @@ public sealed class LivesTests
     [InlineData("+0", "none", 2, int.MinValue, 2, 1800, 0)]
     [InlineData("+0", "none", 2, 0, 2, 1800, 0)]
     [InlineData("+0", "none", 2, int.MaxValue, 2, 1800, 0)]
-    public void A_record_with_what_no_clock_gives_is_read_as_damaged_and_neither_shows_nor_loses_anything_negative(
-        object lastUpdated, object unlimitedEnd, int lives, int remain, int livesShown, int? secondsToGo, int unlimitedLeft)
+    public void A_record_is_damaged_only_where_no_clock_gives_its_values_and_then_shows_nothing_negative_and_keeps_a_bought_hour(
+        object lastUpdated, object unlimitedEnd, int lives, int remain, int livesShown, int secondsToGo, int unlimitedLeft)
     {
         using var journey = new Journey();
         var calendar = GlobalFunctions.ToUnixTime(journey.Machine.Clock.Now.UtcDateTime);
@@ -143,9 +147,9 @@ public sealed class LivesTests
         else Assert.InRange(Lives.UnlimitedLifeTimeLeft, unlimitedLeft - RealSeconds(journey, since) - 2, unlimitedLeft);
 
         // The time since the record was written counts, unless its date was damaged; then it counts from the next update.
-        if (secondsToGo is { } toGo) AssertCountsRealTimeOnly(journey, () => Lives.LifeRemainSec, toGo, since);
+        AssertCountsRealTimeOnly(journey, () => Lives.LifeRemainSec, secondsToGo, since);
         var shown = journey.Game.Wait(0.1f).Texts();
-        Assert.Contains(livesShown == DefineValues.MAX_LIFE ? "FULL" : GlobalFunctions.GetTimeString(Lives.LifeRemainSec), shown);
+        Assert.Contains(GlobalFunctions.GetTimeString(Lives.LifeRemainSec), shown);
         Assert.Contains($"{livesShown}", shown);
         Assert.DoesNotContain(shown, text => text.StartsWith('-'));
 
