@@ -30,6 +30,9 @@ public abstract class DataContainerBase
 
     public virtual void SaveIfChanged() => Save(onlyIfChanged: true);
 
+    /// <summary>Puts right, as the file is read, what the game can work around. The next save writes what was put right.</summary>
+    protected virtual void Mend() { }
+
     /// <summary>The player's file, else the shipped default. A damaged file is set aside.</summary>
     internal static T Load<T>() where T : DataContainerBase, new()
     {
@@ -73,6 +76,7 @@ public abstract class DataContainerBase
         var container = Json.Read<T>(text);
         if (!container.IsWellFormed) throw new InvalidDataException("It lacks something that the game needs.");
 
+        container.Mend();
         (container.IsDataReady, container.storedText) = (true, text);
         return container;
     }

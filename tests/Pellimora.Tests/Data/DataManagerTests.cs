@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Pellimora.Game.Data;
+using Pellimora.Server;
 using Pellimora.Tests.Net;
 using static Pellimora.Game.Framework.DefineValues;
 
@@ -16,6 +17,26 @@ public sealed class DataManagerTests : IDisposable
     readonly Client client = new(c => c.IsOnline = false);
 
     public void Dispose() => client.Dispose();
+
+    /// <summary>A full disk or a kill can cost the device the record of a special slot that reached the server, and paid for it.</summary>
+    [Fact]
+    public void A_special_slot_that_the_device_lost_comes_back_with_the_next_login()
+    {
+        using var game = Driver.InLobby();
+        var (server, device) = (game.Machine.Server.Server, game.Machine.Device.Info.UniqueId);
+        var episode = server.Tables.Episodes.First(episode => episode.Track == Track.Special);
+        var index = 900_000;
+        while (server.FindAccount(device)!.Coins < episode.Slots[0].Price)
+            StagedAccount.Post(server, device, ++index, "/game/end", new() { ["gid"] = 1, ["game_result"] = true, ["earn_coins"] = 1, ["view_ad"] = false, ["use_cash"] = false });
+        StagedAccount.Post(server, device, ++index, "/episode_special/save",
+            new() { ["itemID"] = episode.Code * 1000 + 11, ["isPurchase"] = episode.Slots[0].Price != 0 });
+
+        game.Machine.Files.Delete(DEF_SpecialEpisodeProgressCacheFileName);
+        using var later = game.Restart().EnterLobby();
+
+        var onServer = Holdings.On(server, device).SpecialSlots;
+        Assert.Equal(($"({episode.Code},0,1)", onServer), (onServer, Holdings.OnDevice().SpecialSlots));
+    }
 
     [Fact]
     public void Losing_focus_past_the_login_scene_writes_five_files_with_the_keys_and_order_of_the_defaults()

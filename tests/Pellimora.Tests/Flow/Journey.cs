@@ -106,7 +106,13 @@ sealed class Journey : IDisposable
         Assert.Equal(expected, new Standing(account.Level, account.Coins, account.Jewels, expected.Lives));
     }
 
-    public void Restart(bool killed = false) => Game = Game.Restart(killed).EnterLobby();
+    /// <param name="atTitle">What happens on the title, before Play is pressed.</param>
+    public void Restart(bool killed = false, Action<Driver>? atTitle = null)
+    {
+        Game = Game.Restart(killed);
+        atTitle?.Invoke(Game);
+        Game = Game.EnterLobby();
+    }
 
     public void Dispose()
     {

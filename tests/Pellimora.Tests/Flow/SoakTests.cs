@@ -10,4 +10,27 @@ public sealed class SoakTests
 
     [Fact]
     public void What_was_saved_takes_effect_once_whatever_fails() => Parallel.For(1, 5, seed => FaultSoak.Play(seed, Seconds));
+
+    /// <summary>
+    /// The faults soak holds a device's lives to what it kept by what they come to, so that a record written earlier agrees with the
+    /// same lives counted on, and one that lost its date, its unlimited time or a life does not. Lives, remainTime, lastUpdatedDate,
+    /// unlimitedLifeEndDate of the record found, against 2 lives, 1000 s to go, updated at 10,000, unlimited until 20,000; now 12,000.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1000, 10_000, 20_000, true)] // the same
+    [InlineData(3, 1600, 11_200, 20_000, true)] // counted on by 1200 s: one life, and 1600 s to the next
+    [InlineData(5, 1800, 19_000, 20_000, true)] // counted on until full
+    [InlineData(2, 1000, 9_000, 20_000, false)] // a date set back, as if the next life had come sooner
+    [InlineData(2, 1000, -1, 20_000, false)] // the date not written: the countdown starts afresh
+    [InlineData(2, 1000, 10_000, -1, false)] // the unlimited time not written
+    [InlineData(1, 1000, 10_000, 20_000, false)] // a life gone
+    [InlineData(2, 999, 10_000, 20_000, false)] // a second off the countdown
+    public void Lives_agree_by_what_they_come_to(int lives, int remainTime, long lastUpdated, long unlimitedEnd, bool agrees)
+    {
+        var kept = new Keepings(2, 1000, 10_000, 20_000, 0, 0, 0);
+        var found = kept with { Lives = lives, RemainTime = remainTime, LastUpdated = lastUpdated, UnlimitedEnd = unlimitedEnd };
+        Assert.Equal(agrees, found.Matches(kept, now: 12_000));
+        Assert.Equal(agrees, kept.Matches(found, now: 12_000));
+        Assert.False((kept with { BoughtStartPack = 1 }).Matches(kept, now: 12_000));
+    }
 }

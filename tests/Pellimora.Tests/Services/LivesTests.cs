@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
 using Pellimora.Game.Lobby;
@@ -86,6 +87,79 @@ public sealed class LivesTests
         journey.Machine.Clock.Now += TimeSpan.FromHours(1);
         LookAgain(journey, restarts: true);
         AssertLeft(journey, lives: 3, 1000 - RealSeconds(journey, since));
+    }
+
+    [Theory]
+    [InlineData(3600, false, 3)]
+    [InlineData(3600, true, 3)]
+    [InlineData(86_400, false, 5)]
+    [InlineData(86_400, true, 5)]
+    public void A_run_that_begins_with_the_clock_behind_gives_the_lives_its_real_time_from_its_first_moment(
+        int seconds, bool focusChangesOnTitle, int lives)
+    {
+        using var journey = new Journey();
+        var since = OneLifeWith1000SecondsToGo(journey);
+        journey.Machine.Clock.Now -= TimeSpan.FromDays(7);
+
+        // On the title nothing asks after the lives, unless the window loses its focus and gets it back.
+        journey.Restart(atTitle: title =>
+        {
+            journey.Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            if (focusChangesOnTitle) title.Focus(false).Wait(1).Focus(true);
+        });
+        if (lives == DefineValues.MAX_LIFE) Assert.Contains("FULL", journey.Game.Texts());
+        else AssertLeft(journey, lives, 1000 + (lives - 1) * DefineValues.LIFE_GENERATION_TIME - RealSeconds(journey, since));
+        Assert.Equal(lives, Lives.CurrentLifeCount);
+    }
+
+    /// <summary>
+    /// Each row: the record's date, the end of its unlimited lives, its lives and countdown as written; then what is shown after a
+    /// restart. A week or two centuries ahead of the calendar is what a clock put ahead and back leaves, and stands.
+    /// </summary>
+    [Theory]
+    [InlineData(long.MaxValue, "none", 2, 1000, 2, 1000, 0)]
+    [InlineData(long.MinValue, "none", 2, 1000, 2, 1000, 0)]
+    [InlineData("+200y", "+200y+100", 2, 1000, 2, 1000, 100)]
+    [InlineData("+0", long.MaxValue, 2, 1000, 2, 1000, 0)]
+    [InlineData("+0", long.MinValue, 2, 1000, 2, 1000, 0)]
+    [InlineData("+0", "+2y", 2, 1000, 2, 1000, 0)]
+    [InlineData("+0", "+100", 2, 1000, 2, 1000, 100)]
+    [InlineData("+7d", "+7d+100", 2, 1000, 2, 1000, 100)]
+    [InlineData("+0", "none", -5, 1000, 0, 1000, 0)]
+    [InlineData("+0", "none", 2, int.MinValue, 2, 1800, 0)]
+    [InlineData("+0", "none", 2, 0, 2, 1800, 0)]
+    [InlineData("+0", "none", 2, int.MaxValue, 2, 1800, 0)]
+    public void A_record_is_damaged_only_where_no_clock_gives_its_values_and_then_shows_nothing_negative_and_keeps_a_bought_hour(
+        object lastUpdated, object unlimitedEnd, int lives, int remain, int livesShown, int secondsToGo, int unlimitedLeft)
+    {
+        using var journey = new Journey();
+        var calendar = GlobalFunctions.ToUnixTime(journey.Machine.Clock.Now.UtcDateTime);
+        var record = DataManager.UserInfo.lifeData;
+        (record.life_count, record.remainTime) = (lives, remain);
+        (record.lastUpdatedDate, record.unlimitedLifeEndDate) = (Date(lastUpdated, calendar), Date(unlimitedEnd, calendar));
+        DataManager.UserInfo.SaveDataToTextFile();
+        var since = journey.Machine.Clock.GetTimestamp();
+
+        journey.Restart(killed: true);
+        journey.Game.Wait(5);
+        Assert.Equal(livesShown, Lives.CurrentLifeCount);
+        if (unlimitedLeft == 0) Assert.True(Lives.UnlimitedLifeTimeLeft <= 0);
+        else Assert.InRange(Lives.UnlimitedLifeTimeLeft, unlimitedLeft - RealSeconds(journey, since) - 2, unlimitedLeft);
+
+        // The time since the record was written counts, unless its date was damaged; then it counts from the next update.
+        AssertCountsRealTimeOnly(journey, () => Lives.LifeRemainSec, secondsToGo, since);
+        var shown = journey.Game.Wait(0.1f).Texts();
+        Assert.Contains(GlobalFunctions.GetTimeString(Lives.LifeRemainSec), shown);
+        Assert.Contains($"{livesShown}", shown);
+        Assert.DoesNotContain(shown, text => text.StartsWith('-'));
+
+        // A bought hour comes on top of what is left.
+        var (leftBefore, boughtAt) = (Math.Max(Lives.UnlimitedLifeTimeLeft, 0), journey.Machine.Clock.GetTimestamp());
+        Lives.AddUnlimitedLife(3600);
+        LookAgain(journey, restarts: true);
+        var bought = 3600 + leftBefore - RealSeconds(journey, boughtAt);
+        Assert.InRange(Lives.UnlimitedLifeTimeLeft, bought - 2, bought + 1);
+        Assert.Contains(GlobalFunctions.GetTimeString((int)Lives.UnlimitedLifeTimeLeft), journey.Game.Wait(0.1f).Texts());
     }
 
     [Fact]
@@ -242,6 +316,19 @@ public sealed class LivesTests
         game.Step(5);
         Assert.InRange(journey.Machine.Server.Requests.Count, 1, 5);
     }
+
+    /// <summary>"none", a number, or the calendar and some offsets ("+0", "+7d+100").</summary>
+    static long Date(object value, long calendar) => value switch
+    {
+        "none" => -1,
+        string offsets => calendar + offsets.Split('+', StringSplitOptions.RemoveEmptyEntries).Sum(offset => offset[^1] switch
+        {
+            'y' => long.Parse(offset[..^1], CultureInfo.InvariantCulture) * 365 * 86_400,
+            'd' => long.Parse(offset[..^1], CultureInfo.InvariantCulture) * 86_400,
+            _ => long.Parse(offset, CultureInfo.InvariantCulture),
+        }),
+        _ => Convert.ToInt64(value, CultureInfo.InvariantCulture),
+    };
 
     /// <summary>Returns the real time at which it was so.</summary>
     static long OneLifeWith1000SecondsToGo(Journey journey)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Pellimora.Game.Net;
 using Pellimora.Server;
@@ -10,6 +11,8 @@ namespace Pellimora.Workbench;
 /// </summary>
 sealed class Ledger : IDisposable
 {
+    const int PaymentRequired = 402;
+
     readonly Machine machine;
     readonly GameServer twin = new(new ServerOptions());
     readonly HashSet<(int Episode, int Slot)> ownedSlots;
@@ -32,18 +35,29 @@ sealed class Ledger : IDisposable
 
     public Holdings Total => Holdings.On(twin, DeviceId);
 
+    public int Level => twin.FindAccount(DeviceId)!.Level;
+
     /// <summary>
-    /// Set once a write has been lost to a kill or a full disk. From then on the device's files can miss a price that the server took,
-    /// and until a login gets through the device may spend what its account does not hold, which the server refuses. Before any write
-    /// is lost, a refusal fails the soak.
+    /// The files whose loss can make the device spend what its account does not hold: the player's record can miss a price that the
+    /// server took, the backlog a request that reached it, the counter an index that it has taken already. Until a login gets through,
+    /// the server refuses such a spending with 402. Any other refusal, or one before such a loss, fails the soak.
     /// </summary>
-    public bool MayBeRefused { get; set; }
+    readonly SortedSet<string> lostWrites = [];
+
+    /// <summary>Each refusal that the run's lost writes account for, by why.</summary>
+    public List<string> Refusals { get; } = [];
 
     string DeviceId => machine.Device.Info.UniqueId;
 
     public void NoteSaved()
     {
         foreach (var request in Saved()) Note(request);
+    }
+
+    /// <summary>A write that a kill or a full disk cost.</summary>
+    public void NoteLost(string path)
+    {
+        if (LostWriteOf(path) is { } what) lostWrites.Add(what);
     }
 
     public void NoteArrival(WebRequest request)
@@ -80,15 +94,32 @@ sealed class Ledger : IDisposable
         if (!knownIndices.Add((int)request["messageIdx"]!)) return;
 
         var path = (string)request["uri"]!;
-        if (!StagedAccount.TryPost(twin, DeviceId, NetworkDefines.NET_StartIndex + ++entries, path, request))
+        var answer = StagedAccount.Send(twin, DeviceId, NetworkDefines.NET_StartIndex + ++entries, path, request);
+        if (answer.Status != 200)
         {
-            if (MayBeRefused) return;
-            throw new InvalidOperationException($"The server refuses {path} {request.ToJsonString()}.");
+            var refusal = $"{answer.Status} {path}";
+            if (answer.Status != PaymentRequired || lostWrites.Count == 0)
+            {
+                var why = lostWrites.Count == 0 ? "" : $" (lost: {string.Join(", ", lostWrites)})";
+                throw new InvalidOperationException(
+                    $"The server refuses {refusal}{why}: {Encoding.UTF8.GetString(answer.Body)} {request.ToJsonString()}.");
+            }
+
+            Refusals.Add($"{refusal} after a lost write of {string.Join(" and ", lostWrites)}");
+            return;
         }
 
         if ((bool?)request["game_result"] == true) coins += (int)request["earn_coins"]!;
         if ((int?)request["itemID"] is { } item) Place(item / 1000, item / 10 % 100 - 1);
     }
+
+    static string? LostWriteOf(string path) => path switch
+    {
+        DefineValues.DEF_UserInfoCacheFileName => "the player's record",
+        NetworkDefines.NET_MUST_SEND_MESSAGES_FILE or NetworkDefines.NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE => "the backlog",
+        NetworkDefines.NET_MUST_SEND_INDEX_FILE => "the counter",
+        _ => null,
+    };
 
     void Place(int episodeCode, int slot)
     {

@@ -6,7 +6,10 @@ namespace Pellimora.Workbench;
 public static class Soak
 {
     /// <summary>A verb under "soak". It prints each failure with its seed, and ends with "plays=N failures=N".</summary>
-    public static Command Verb(string name, string description, Action<int> play)
+    public static Command Verb(string name, string description, Action<int> play) => Verb(name, description, play, null);
+
+    /// <summary>The same, where the soak also counts the requests that the server refused, and prints why before its last line.</summary>
+    public static Command Verb(string name, string description, Action<int> play, Func<(int Count, IEnumerable<string> Reasons)>? refused)
     {
         var seeds = NumberRange.Option("--seeds", "One seed, or a range such as 1-2000.", required: true);
         var command = new Command(name, description) { seeds };
@@ -14,7 +17,9 @@ public static class Soak
         {
             var all = line.GetRequiredValue(seeds);
             var failures = Run(all, play, (seed, failure) => Console.WriteLine($"FAILED soak {name} --seeds {seed}: {failure.Message}"));
-            Console.WriteLine($"plays={all.Length} failures={failures}");
+            var tally = refused?.Invoke();
+            foreach (var reason in tally?.Reasons ?? []) Console.WriteLine(reason);
+            Console.WriteLine($"plays={all.Length} failures={failures}" + (tally is { } counted ? $" refused={counted.Count}" : ""));
             return failures == 0 ? 0 : 1;
         });
         return command;

@@ -9,6 +9,7 @@ static class SoakVerb
     {
         Soak.Verb("boards", "Random boards, played with random swaps and boosters at random speeds.", BoardSoak.Play),
         Soak.Verb("app", "Ten minutes of random input from the title on.", AppSoak.Play),
-        Soak.Verb("faults", "Ten minutes of play with a failing network, clock and disk, and kills.", FaultSoak.Play),
+        Soak.Verb("faults", "Ten minutes of play with a failing network, clock and disk, and kills.", FaultSoak.Play,
+            FaultSoak.Refused),
     };
 }

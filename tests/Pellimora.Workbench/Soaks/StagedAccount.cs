@@ -6,7 +6,7 @@ using Pellimora.Server;
 namespace Pellimora.Workbench;
 
 /// <summary>Brings the account of a device to some stage of the game, by the requests that would have got it there.</summary>
-sealed class StagedAccount
+public sealed class StagedAccount
 {
     const int JewelReward = 1;
     const int PackOfJewels = 1300;
@@ -36,11 +36,15 @@ sealed class StagedAccount
     }
 
     /// <summary>Whether the server takes a request of this device's, whatever head it had.</summary>
-    public static bool TryPost(GameServer server, string deviceId, int index, string path, JsonObject fields)
+    public static bool TryPost(GameServer server, string deviceId, int index, string path, JsonObject fields) =>
+        Send(server, deviceId, index, path, fields).Status == 200;
+
+    /// <summary>The server's answer to a request of this device's, whatever head it had.</summary>
+    public static ServerResponse Send(GameServer server, string deviceId, int index, string path, JsonObject fields)
     {
         (fields["messageIdx"], fields["device_id"], fields["nv_uid"]) = (index, deviceId, server.FindAccount(deviceId)?.UserId ?? "");
         var body = JsonSerializer.SerializeToUtf8Bytes(fields);
-        return server.Handle(new("POST", $"/api{path}", new Dictionary<string, string>(), body)).Status == 200;
+        return server.Handle(new("POST", $"/api{path}", new Dictionary<string, string>(), body));
     }
 
     Account Account => server.FindAccount(deviceId)!;

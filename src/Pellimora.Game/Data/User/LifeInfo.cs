@@ -11,7 +11,19 @@ public sealed class LifeInfo
 {
     const long Never = -1;
 
+    /// <summary>More unlimited time than can be stacked up in play, however much of it is bought.</summary>
+    const long MostUnlimitedAhead = 365L * 24 * 60 * 60;
+
+    /// <summary>
+    /// No calendar shows a later time. A clock put ahead and back leaves the lives ahead of the calendar, and they stay so, since a
+    /// clock put ahead counts once; so the calendar's own bound, and not one measured from today, is what no clock can pass.
+    /// </summary>
+    static readonly long LastCalendarDate = GlobalFunctions.ToUnixTime(DateTime.MaxValue);
+
     static readonly object lockObject = new();
+
+    /// <summary>The latest time that this run has counted the lives up to, and the run's real time then.</summary>
+    static readonly PerRun<(long date, double realTime)?> counted = new();
 
     public int life_count;
 
@@ -25,19 +37,18 @@ public sealed class LifeInfo
 
     [JsonIgnore] public Action? onUpdateLifeCount;
 
-    /// <summary>The run's real time at the last update; none before this run has made one.</summary>
-    double? updatedAtRealTime;
-
-    /// <summary>The calendar, or, while it is behind the last update, that update's time and the real time that has passed since.</summary>
+    /// <summary>
+    /// The calendar, or, while it is behind, the latest time that the lives have counted up to and the real time that has passed
+    /// since. A record that is ahead of all that this run has counted was last updated by an earlier run, and this run counts from
+    /// its first moment: whatever the calendar says, a run that stands open for a day gives the lives a day.
+    /// </summary>
     long Now
     {
         get
         {
+            var (date, realTime) = counted.Value is { } latest && latest.date >= lastUpdatedDate ? latest : (lastUpdatedDate, 0);
             var calendar = GlobalFunctions.ToUnixTime(Clock.UtcNow);
-            if (lastUpdatedDate < 0) return calendar;
-
-            var sinceUpdate = updatedAtRealTime is { } then ? (long)Math.Max(Clock.RealTime - then, 0) : 0;
-            return Math.Max(calendar, lastUpdatedDate + sinceUpdate);
+            return date < 0 ? calendar : Math.Max(calendar, date + (long)Math.Max(Clock.RealTime - realTime, 0));
         }
     }
 
@@ -58,7 +69,7 @@ public sealed class LifeInfo
             }
 
             if (life_count >= MAX_LIFE) SetAsMaxLife();
-            (lastUpdatedDate, updatedAtRealTime) = (now, Clock.RealTime);
+            (lastUpdatedDate, counted.Value) = (now, (now, Clock.RealTime));
             onUpdateLifeCount?.Invoke();
         }
     }
@@ -96,4 +107,18 @@ public sealed class LifeInfo
 
     /// <summary>The seconds left until the next life, as of now.</summary>
     public int GetSecondsSInceLastSaved() => remainTime - (int)(Now - lastUpdatedDate);
+
+    /// <summary>
+    /// Takes what no clock and no play can give for damage, as a damaged or edited file has, and puts in what gives the player
+    /// nothing: no date, so that no time counts until the next update; no unlimited time; a whole period to the next life.
+    /// </summary>
+    internal void Mend()
+    {
+        life_count = Math.Clamp(life_count, 0, MAX_LIFE);
+        if (remainTime is <= 0 or > LIFE_GENERATION_TIME) remainTime = LIFE_GENERATION_TIME;
+        if (lastUpdatedDate < 0 || lastUpdatedDate > LastCalendarDate) lastUpdatedDate = Never;
+
+        var latest = Math.Max(lastUpdatedDate, GlobalFunctions.ToUnixTime(Clock.UtcNow));
+        if (unlimitedLifeEndDate < 0 || unlimitedLifeEndDate > latest + MostUnlimitedAhead) unlimitedLifeEndDate = Never;
+    }
 }

@@ -13,6 +13,8 @@ public abstract class UserInfoToSave() : DataContainerBase(DefineValues.DEF_User
 
     public override bool IsWellFormed => myInfo.current_game_level >= 1 && IsWhole(myInfo.myItemList);
 
+    protected override void Mend() => lifeData.Mend();
+
     public override void SaveDataToTextFile()
     {
         statisticInfo.level_try_all_count_this_session = 0;

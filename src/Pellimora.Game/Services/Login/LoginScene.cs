@@ -157,6 +157,16 @@ public sealed class LoginScene : YmtBehaviour
         if (!IsAlive) return;
 
         Log("Net_EpisodeProgressInfo finish result :{0}", isSuccess);
+
+        // The special track's slots are paid for like the career's, and a record of them lost on the device is on the server.
+        NetworkMessageFunctions.Net_SpecialEpisodeProgressInfo(OnSpecialEpisodeProgress);
+    }
+
+    void OnSpecialEpisodeProgress(bool isSuccess)
+    {
+        if (!IsAlive) return;
+
+        Log("Net_SpecialEpisodeProgressInfo finish result :{0}", isSuccess);
         var career = DataManager.EpisodeProgress;
         EpisodeAssetManager.StartDownloadEpisodeData(career.currentEpisodeNo, career.currentEpisodeSubNo, onComplete: bundle =>
         {
