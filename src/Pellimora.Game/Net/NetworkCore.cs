@@ -67,7 +67,7 @@ public sealed partial class NetworkCore
 
         if (oldest.nv_uid == "") NetworkMessageFunctions.Net_AuthDevice(onDeviceAuthenticated ?? OnGetNewNVUID);
         else if (journal.TryStoreUserId()) SendToServer(oldest);
-        else OnFailedSendMessage(WebState.Aborted, oldest);
+        else Refuse(oldest, WebState.Aborted);
         return true;
     }
 
@@ -76,11 +76,12 @@ public sealed partial class NetworkCore
     {
         if (GlobalFunctions.IsOffline)
         {
-            OnFailedSendMessage(WebState.Aborted, ev);
+            Refuse(ev, WebState.Aborted);
         }
-        else if (!ev.isFromFailedCache && (IsSyncingOfflineData || mustSendMsgQ.Count > 0 || ev is { isMustSend: true, nv_uid: "" }))
+        else if (ev.Origin == RequestOrigin.Sent
+                 && (IsSyncingOfflineData || mustSendMsgQ.Count > 0 || ev is { isMustSend: true, nv_uid: "" }))
         {
-            OnFailedSendMessage(WebState.Queued, ev);
+            Refuse(ev, WebState.Queued);
         }
         else
         {
@@ -147,12 +148,11 @@ public sealed partial class NetworkCore
     void EnqueueFailedMessage(NetEvent ev) => mustSendMsgQ.TryAdd(ev.messageIdx, ev);
 
     /// <summary>The request has had its last word from the server and is not sent again.</summary>
-    void RemoveFromTheMustSendMsgQ(NetEvent ev)
+    void Forget(NetEvent ev)
     {
         journal.Remove(ev);
-        if (!ev.isFromFailedCache) return;
+        if (ev.Origin == RequestOrigin.Sent || mustSendMsgQ.Remove(ev.messageIdx)) return;
 
-        if (!mustSendMsgQ.Remove(ev.messageIdx)) myLog.Log($"mustSendMsgQ does not contains {ev.messageIdx}");
-        IsSyncingOfflineData = false;
+        myLog.Log($"mustSendMsgQ does not contains {ev.messageIdx}");
     }
 }

@@ -25,11 +25,14 @@ public abstract class NetEvent(Enum_NetMessageType type, string path, bool mustS
     [JsonIgnore] public Action<string>? onSuccess = onSuccess;
     [JsonIgnore] public Action? onFailed = onFailed;
 
-    /// <summary>The request belongs to the backlog.</summary>
+    /// <summary>The request belongs to the backlog. The wire and the backlog files carry it.</summary>
     public bool isFromFailedCache;
 
+    /// <summary>How often the request has been sent again at once after it got no answer.</summary>
     [JsonIgnore] public int retryCount;
-    [JsonIgnore] public NetErrorMessage? errorMessage;
+
+    /// <summary>Where the request comes from when it is sent, which decides what a failure leads to.</summary>
+    public virtual RequestOrigin Origin => isFromFailedCache ? RequestOrigin.Backlog : RequestOrigin.Sent;
 
     /// <summary>Turns a must-send request into one of the backlog, which never calls back.</summary>
     public bool IfNeedSetAsMustSend()
