@@ -80,7 +80,7 @@ public sealed partial class NetworkCore
                 break;
             case Verdict.Failed:
                 CallBack(ev, ev.onFailed);
-                if (ev.IfNeedSetAsMustSend()) EnqueueFailedMessage(ev);
+                ev.IfNeedSetAsMustSend();
                 if (!GlobalFunctions.IsOffline) myLog.Log($"send message failed : {ev.retryCount}");
                 break;
             case Verdict.Drop or Verdict.DropAndStartAgain:
@@ -92,7 +92,7 @@ public sealed partial class NetworkCore
         }
 
         // The backlog's request, or its device authentication, has had its outcome: the next flush may send.
-        if (origin != RequestOrigin.Sent) IsSyncingOfflineData = false;
+        if (origin != RequestOrigin.Sent) isBacklogOnWire = false;
     }
 
     /// <summary>A callback that throws must not stop the pump or strand its request. What a must-send one changed is written.</summary>

@@ -35,12 +35,9 @@ public abstract class NetEvent(Enum_NetMessageType type, string path, bool mustS
     public virtual RequestOrigin Origin => isFromFailedCache ? RequestOrigin.Backlog : RequestOrigin.Sent;
 
     /// <summary>Turns a must-send request into one of the backlog, which never calls back.</summary>
-    public bool IfNeedSetAsMustSend()
+    public void IfNeedSetAsMustSend()
     {
-        if (!isMustSend || isFromFailedCache) return false;
-
-        (onSuccess, onFailed, isFromFailedCache) = (null, null, true);
-        return true;
+        if (isMustSend) (onSuccess, onFailed, isFromFailedCache) = (null, null, true);
     }
 
     /// <summary>Whether the text shows that the server has dealt with this request, for better or worse.</summary>
