@@ -15,7 +15,7 @@ public sealed class MustSendJournal
 {
     readonly StoredText requestFile = new(NET_MUST_SEND_MESSAGES_FILE);
     readonly StoredText typeListFile = new(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE);
-    readonly SortedDictionary<int, NetEvent> unanswered;
+    readonly SortedList<int, NetEvent> unanswered;
     readonly MustSendCounter counter;
 
     /// <summary>In the request file, which may be behind, the oldest request has no user id.</summary>
@@ -24,7 +24,7 @@ public sealed class MustSendJournal
     /// <summary>Reads what the last run left.</summary>
     public MustSendJournal()
     {
-        unanswered = MustSendQueueData.ToDic(requestFile.Text, typeListFile.Text, out var problem);
+        unanswered = new(MustSendQueueData.ToDic(requestFile.Text, typeListFile.Text, out var problem));
         counter = new MustSendCounter(highestInBacklog: unanswered.Keys.LastOrDefault());
         isStoredWithoutUserId = LacksUserId;
         if (problem == null) return;
@@ -34,7 +34,23 @@ public sealed class MustSendJournal
         Save();
     }
 
-    public IReadOnlyCollection<NetEvent> Requests => unanswered.Values;
+    /// <summary>In ascending index.</summary>
+    public IList<NetEvent> Requests => unanswered.Values;
+
+    /// <summary>
+    /// The oldest request of the backlog: one that has failed, or that an earlier run left, so that no sender waits for it any more. It
+    /// is looked for at every tick of the pump, so the search allocates nothing.
+    /// </summary>
+    public NetEvent? OldestFailed
+    {
+        get
+        {
+            var requests = unanswered.Values;
+            for (var i = 0; i < requests.Count; i++)
+                if (requests[i].isFromFailedCache) return requests[i];
+            return null;
+        }
+    }
 
     bool LacksUserId => Requests.FirstOrDefault() is { nv_uid: "" };
 
@@ -46,12 +62,14 @@ public sealed class MustSendJournal
         Save();
     }
 
-    public void Remove(NetEvent request)
+    /// <summary>Whether the request was there.</summary>
+    public bool Remove(NetEvent request)
     {
-        if (unanswered.GetValueOrDefault(request.messageIdx) != request) return;
+        if (unanswered.GetValueOrDefault(request.messageIdx) != request) return false;
 
         unanswered.Remove(request.messageIdx);
         Save();
+        return true;
     }
 
     public void Save()

@@ -28,7 +28,7 @@ public static class MustSendQueueData
     ];
 
     /// <summary>Every request is written as the backlog request that it would be after a restart.</summary>
-    public static string GetJSonString(IReadOnlyCollection<NetEvent> requests, out List<string> typeList)
+    public static string GetJSonString(ICollection<NetEvent> requests, out List<string> typeList)
     {
         typeList = [.. requests.Select(request => request.GetType().Name)];
         return Json.Write(new TestJSon { eventList = [.. requests.Select(AsBacklogEntry)] });

@@ -12,7 +12,7 @@ public sealed class NetworkClient : Singleton<NetworkClient>
     public NetworkCore Core { get; private set; } = null!;
 
     /// <summary>The start-up resend is still running; the login waits for it.</summary>
-    public bool IsSyncingOfflineData { get; private set; }
+    public bool IsResendingAtStartUp { get; private set; }
 
     public void SendToServer(NetEvent ev) => Core.EnqueueNetworkMessage(ev);
 
@@ -63,7 +63,7 @@ public sealed class NetworkClient : Singleton<NetworkClient>
 
     IEnumerator<Wait> CoSyncOfflineMessages()
     {
-        IsSyncingOfflineData = true;
+        IsResendingAtStartUp = true;
         // A user id that the device is given has to go into the player's record, so that must be there first.
         yield return Wait.Until(() => DataManager.Instance.IsReady());
 
@@ -74,7 +74,7 @@ public sealed class NetworkClient : Singleton<NetworkClient>
             yield return Wait.Frame;
         }
 
-        IsSyncingOfflineData = false;
+        IsResendingAtStartUp = false;
     }
 
     /// <summary>At start-up there is nothing to restart: the coming login brings the account that the device already has.</summary>

@@ -29,15 +29,15 @@ public sealed partial class NetworkCore
         var hasSuccessStatus = answer.IsSuccess || answer.Status == NotModified;
         if (hasSuccessStatus && ev.IsAnsweredBy(text))
         {
-            OnSuccessSendMessage(text, ev);
+            Conclude(ev, answer.State, text, error: null, isAnswered: true);
             return;
         }
 
         if (Describe(answer, text, ev) is { } line) myLog.LogError(line);
         myLog.LogError($"{ev} failed to recv message (delay:{Clock.RealTime - startTime:0.###})");
-        ev.errorMessage = (hasSuccessStatus ? null : Json.TryRead<NetErrorMessage>(text))
+        var error = (hasSuccessStatus ? null : Json.TryRead<NetErrorMessage>(text))
             ?? new NetErrorMessage { result = true, error = (int)Enum_NetErrorCode.JsonParseFailed };
-        OnFailedSendMessage(answer.State, ev);
+        Conclude(ev, answer.State, text, error, isAnswered: false);
     }
 
     static string? Describe(WebAnswer answer, string text, NetEvent ev) => answer.State switch
@@ -50,70 +50,56 @@ public sealed partial class NetworkCore
         _ => null,
     };
 
-    void OnSuccessSendMessage(string text, NetEvent ev)
-    {
-        ContinuousSendFailCount = 0;
-        CallBack(ev, () => ev.onSuccess?.Invoke(text));
-        RemoveFromTheMustSendMsgQ(ev);
-    }
+    /// <summary>The device does not let the request reach the wire: it is offline, or the request would overtake the backlog.</summary>
+    void Refuse(NetEvent ev, WebState state) => Conclude(ev, state, text: "", error: null, isAnswered: false);
 
-    void OnFailedSendMessage(WebState state, NetEvent ev)
+    /// <summary>Carries out the verdict on one attempt. This is the only place where a request's outcome changes anything.</summary>
+    void Conclude(NetEvent ev, WebState state, string text, NetErrorMessage? error, bool isAnswered)
     {
-        myLog.LogError($"OnFailedSendMessage : {state}, {ev}");
-        if (ev.errorMessage is { } error && EndsInFatalError(error, ev)) return;
+        if (!isAnswered) myLog.LogError($"OnFailedSendMessage : {state}, {ev}");
+        var origin = ev.Origin;
+        var (next, restartsFirst) = Verdicts.Judge(isAnswered, state, error, origin, ev.retryCount, GlobalFunctions.IsOffline);
+        if (restartsFirst) SceneController.ResetAndRestartGame();
 
-        ContinuousSendFailCount++;
-        if (ev.isFromFailedCache)
+        ContinuousSendFailCount = next switch
         {
-            IsSyncingOfflineData = false;
-        }
-        else if (!GlobalFunctions.IsOffline && IsNeedToRetry(state, ev))
+            Verdict.Done => 0,
+            Verdict.DropAndStartAgain => ContinuousSendFailCount,
+            _ => ContinuousSendFailCount + 1,
+        };
+        switch (next)
         {
-            myLog.Log($"try to send message again : {ev.retryCount}");
-            SendToServer(ev);
+            case Verdict.Done:
+                CallBack(ev, () => ev.onSuccess?.Invoke(text));
+                Forget(ev);
+                break;
+            case Verdict.Retry:
+                ev.retryCount++;
+                myLog.Log($"try to send message again : {ev.retryCount}");
+                SendToServer(ev);
+                break;
+            case Verdict.Failed:
+                CallBack(ev, ev.onFailed);
+                ev.IfNeedSetAsMustSend();
+                if (!GlobalFunctions.IsOffline) myLog.Log($"send message failed : {ev.retryCount}");
+                break;
+            case Verdict.Drop or Verdict.DropAndStartAgain:
+                var why = error!;
+                if (next == Verdict.Drop || !Verdicts.IsFatal(why.error)) myLog.LogError($"메시지 버림: {why.error} {why.error_name}");
+                Forget(ev);
+                if (next == Verdict.DropAndStartAgain) DoFitalErrorAction(why);
+                break;
         }
-        else
-        {
-            CallBack(ev, ev.onFailed);
-            if (ev.IfNeedSetAsMustSend()) EnqueueFailedMessage(ev);
-            if (!GlobalFunctions.IsOffline) myLog.Log($"send message failed : {ev.retryCount}");
-        }
+
+        // The backlog's request, or its device authentication, has had its outcome: the next flush may send.
+        if (origin != RequestOrigin.Sent) isBacklogOnWire = false;
     }
 
     /// <summary>A callback that throws must not stop the pump or strand its request. What a must-send one changed is written.</summary>
     static void CallBack(NetEvent ev, Action? callback)
     {
         Log.Guard(callback);
-        if (ev is { isMustSend: true, isFromFailedCache: false }) DataManager.Instance.SaveChangedData();
-    }
-
-    /// <summary>A request that the server will never take is dropped: silently from the backlog, else with the error popup.</summary>
-    bool EndsInFatalError(NetErrorMessage error, NetEvent ev)
-    {
-        var isFatal = CheckErrorCode(error.error);
-        if (!isFatal && error.result) return false;
-
-        if (!isFatal || ev.isFromFailedCache) myLog.LogError($"메시지 버림: {error.error} {error.error_name}");
-        RemoveFromTheMustSendMsgQ(ev);
-        if (isFatal && ev.isFromFailedCache) return false;
-
-        DoFitalErrorAction(error);
-        return true;
-    }
-
-    static bool CheckErrorCode(int error)
-    {
-        if (error == (int)Enum_NetErrorCode.UnauthorizedError) SceneController.ResetAndRestartGame();
-        return (Enum_NetErrorCode)error is Enum_NetErrorCode.VesquenError or Enum_NetErrorCode.FatalError;
-    }
-
-    static bool IsNeedToRetry(WebState state, NetEvent ev)
-    {
-        var gotNoAnswer = state is WebState.Error or WebState.ConnectionTimedOut or WebState.TimedOut;
-        if (!gotNoAnswer || ev.retryCount >= NET_DefaultRetryCount) return false;
-
-        ev.retryCount++;
-        return true;
+        if (ev is { isMustSend: true, Origin: RequestOrigin.Sent }) DataManager.Instance.SaveChangedData();
     }
 
     void DoFitalErrorAction(NetErrorMessage error)

@@ -3,7 +3,10 @@ using static Pellimora.Game.Net.NetworkDefines;
 
 namespace Pellimora.Game.Net;
 
-/// <summary>The queue of requests that wait to leave, and the backlog of must-send requests that have failed.</summary>
+/// <summary>
+/// The queue of requests that wait to leave, and the backlog: the must-send requests that have failed, which the journal holds with
+/// every other unanswered must-send request.
+/// </summary>
 public sealed partial class NetworkCore
 {
     const double PingInterval = 5;
@@ -11,28 +14,28 @@ public sealed partial class NetworkCore
     readonly TLog myLog = new("NetCore", logEnable: true);
     readonly MustSendJournal journal = new();
     readonly Queue<NetEvent> sendMsgQ = new();
-    readonly SortedList<int, NetEvent> mustSendMsgQ = [];
     int nSendRecvCounter;
     int messageIndex;
     double fnLastPingSent;
 
     /// <summary>A backlog request, or the device authentication for one, is on the wire.</summary>
-    bool IsSyncingOfflineData;
+    bool isBacklogOnWire;
 
-    public int GetFailedMsgQSize => mustSendMsgQ.Count;
+    public int GetFailedMsgQSize => Backlog.Count();
+
+    bool HasBacklog => journal.OldestFailed != null;
 
     /// <summary>Failures since the last success.</summary>
     public int ContinuousSendFailCount { get; private set; }
 
     /// <summary>Nothing is queued, on the wire or in the backlog.</summary>
-    public bool IsIdle => sendMsgQ.Count == 0 && nSendRecvCounter == 0 && mustSendMsgQ.Count == 0;
+    public bool IsIdle => sendMsgQ.Count == 0 && nSendRecvCounter == 0 && !HasBacklog;
 
-    /// <summary>Puts what the last run left unanswered into the backlog, and tells how much that is.</summary>
-    public int InitMustSendQueueData()
-    {
-        foreach (var request in journal.Requests) EnqueueFailedMessage(request);
-        return mustSendMsgQ.Count;
-    }
+    /// <summary>In ascending index, which is the order in which they are resent.</summary>
+    IEnumerable<NetEvent> Backlog => journal.Requests.Where(request => request.isFromFailedCache);
+
+    /// <summary>Tells how much the last run left unanswered: all of it is read back as the backlog.</summary>
+    public int InitMustSendQueueData() => GetFailedMsgQSize;
 
     public void EnqueueNetworkMessage(NetEvent ev)
     {
@@ -46,7 +49,7 @@ public sealed partial class NetworkCore
     {
         if (TryFlushMustSendMsgQ() || !sendMsgQ.TryPeek(out var head)) return;
         // Against a server that hangs, one resend follows another, and a request that waited for a free wire would wait for ever.
-        var isBacklogStuck = IsSyncingOfflineData && ContinuousSendFailCount > 0;
+        var isBacklogStuck = isBacklogOnWire && ContinuousSendFailCount > 0;
         if (nSendRecvCounter <= 0 || !head.isMustSend || isBacklogStuck) SendToServer(sendMsgQ.Dequeue());
     }
 
@@ -58,16 +61,15 @@ public sealed partial class NetworkCore
     {
         if (GlobalFunctions.IsOffline) return false;
         if (ContinuousSendFailCount > NET_CONTINUS_FAIL_COUNT_MAX && !SendPing()) return false;
-        if (IsSyncingOfflineData || mustSendMsgQ.Count == 0) return false;
+        if (isBacklogOnWire || journal.OldestFailed is not { } oldest) return false;
 
-        IsSyncingOfflineData = true;
-        var oldest = mustSendMsgQ.GetValueAtIndex(0);
+        isBacklogOnWire = true;
         // The record can have an id that the backlog lacks, if the run that got it was killed between the two writes.
         if (oldest.nv_uid == "" && DataManager.GetNVUID() is not "" and var known) UpdateNV_UIDForUnsentMessages(known);
 
         if (oldest.nv_uid == "") NetworkMessageFunctions.Net_AuthDevice(onDeviceAuthenticated ?? OnGetNewNVUID);
         else if (journal.TryStoreUserId()) SendToServer(oldest);
-        else OnFailedSendMessage(WebState.Aborted, oldest);
+        else Refuse(oldest, WebState.Aborted);
         return true;
     }
 
@@ -76,11 +78,12 @@ public sealed partial class NetworkCore
     {
         if (GlobalFunctions.IsOffline)
         {
-            OnFailedSendMessage(WebState.Aborted, ev);
+            Refuse(ev, WebState.Aborted);
         }
-        else if (!ev.isFromFailedCache && (IsSyncingOfflineData || mustSendMsgQ.Count > 0 || ev is { isMustSend: true, nv_uid: "" }))
+        else if (ev.Origin == RequestOrigin.Sent
+                 && (isBacklogOnWire || HasBacklog || ev is { isMustSend: true, nv_uid: "" }))
         {
-            OnFailedSendMessage(WebState.Queued, ev);
+            Refuse(ev, WebState.Queued);
         }
         else
         {
@@ -105,8 +108,7 @@ public sealed partial class NetworkCore
 
     public void ClearUnsentMessages()
     {
-        foreach (var request in mustSendMsgQ.Values.Reverse()) journal.Remove(request);
-        mustSendMsgQ.Clear();
+        foreach (var request in Backlog.Reverse().ToList()) journal.Remove(request);
     }
 
     /// <summary>
@@ -116,11 +118,13 @@ public sealed partial class NetworkCore
     public void FailUnanswered()
     {
         sendMsgQ.Clear();
-        while (journal.Requests.FirstOrDefault(request => !mustSendMsgQ.ContainsKey(request.messageIdx)) is { } ev)
+        while (journal.Requests.FirstOrDefault(request => request.Origin == RequestOrigin.Sent) is { } ev)
         {
-            EnqueueFailedMessage(ev);
-            CallBack(ev, ev.onFailed);
+            // It is in the backlog already while its sender hears of the failure, so nothing that the sender sends overtakes it.
+            var onFailed = ev.onFailed;
             ev.IfNeedSetAsMustSend();
+            Log.Guard(onFailed);
+            DataManager.Instance.SaveChangedData();
         }
     }
 
@@ -144,15 +148,9 @@ public sealed partial class NetworkCore
         return true;
     }
 
-    void EnqueueFailedMessage(NetEvent ev) => mustSendMsgQ.TryAdd(ev.messageIdx, ev);
-
     /// <summary>The request has had its last word from the server and is not sent again.</summary>
-    void RemoveFromTheMustSendMsgQ(NetEvent ev)
+    void Forget(NetEvent ev)
     {
-        journal.Remove(ev);
-        if (!ev.isFromFailedCache) return;
-
-        if (!mustSendMsgQ.Remove(ev.messageIdx)) myLog.Log($"mustSendMsgQ does not contains {ev.messageIdx}");
-        IsSyncingOfflineData = false;
+        if (!journal.Remove(ev) && ev.Origin != RequestOrigin.Sent) myLog.Log($"The backlog does not hold {ev.messageIdx}");
     }
 }

@@ -147,7 +147,7 @@ sealed class Client : IDisposable
     {
         DataManager.Instance.InitAllData();
         GameOptionInfo.InitGameOption(DataManager.GameInfo.optionList);
-        Game.Until(() => !NetworkClient.Instance.IsSyncingOfflineData, seconds: 6000);
+        Game.Until(() => !NetworkClient.Instance.IsResendingAtStartUp, seconds: 6000);
         NetworkClient.Instance.StartNetworkThread();
     }
 }

@@ -233,6 +233,8 @@ public sealed class NetworkCoreTests : IDisposable
         var popup = Assert.IsType<ErrorPopup>(PopupManager.Instance.GetActivePopup());
         Assert.Equal($"Fatal error: {error} Nope", popup.errorMessage.Text);
         Assert.Empty(Entries(NET_MUST_SEND_MESSAGES_FILE));
+        // A user id that the server does not know is forgotten at once, before the popup is even closed.
+        Assert.Equal(error == 401, DataManager.GetNVUID() == "");
         popup.Close();
         client.Game.Wait(2).UntilScene(EnumSceneNames._1_Login);
         var record = JsonNode.Parse(client.Files.ReadText(DefineValues.DEF_UserInfoCacheFileName))!;

@@ -25,19 +25,19 @@ public abstract class NetEvent(Enum_NetMessageType type, string path, bool mustS
     [JsonIgnore] public Action<string>? onSuccess = onSuccess;
     [JsonIgnore] public Action? onFailed = onFailed;
 
-    /// <summary>The request belongs to the backlog.</summary>
+    /// <summary>The request belongs to the backlog. The wire and the backlog files carry it.</summary>
     public bool isFromFailedCache;
 
+    /// <summary>How often the request has been sent again at once after it got no answer.</summary>
     [JsonIgnore] public int retryCount;
-    [JsonIgnore] public NetErrorMessage? errorMessage;
+
+    /// <summary>Where the request comes from when it is sent, which decides what a failure leads to.</summary>
+    public virtual RequestOrigin Origin => isFromFailedCache ? RequestOrigin.Backlog : RequestOrigin.Sent;
 
     /// <summary>Turns a must-send request into one of the backlog, which never calls back.</summary>
-    public bool IfNeedSetAsMustSend()
+    public void IfNeedSetAsMustSend()
     {
-        if (!isMustSend || isFromFailedCache) return false;
-
-        (onSuccess, onFailed, isFromFailedCache) = (null, null, true);
-        return true;
+        if (isMustSend) (onSuccess, onFailed, isFromFailedCache) = (null, null, true);
     }
 
     /// <summary>Whether the text shows that the server has dealt with this request, for better or worse.</summary>

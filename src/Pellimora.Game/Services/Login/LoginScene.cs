@@ -87,7 +87,7 @@ public sealed class LoginScene : YmtBehaviour
         Log("advertisingId {0} {1} ", adID, adID != "");
         beforeLoginFlag |= LoginReadyFlag.ADIDLoaded;
 
-        yield return Wait.Until(() => !NetworkClient.Instance.IsSyncingOfflineData);
+        yield return Wait.Until(() => !NetworkClient.Instance.IsResendingAtStartUp);
         Log("CoWaitingForReady is finished");
         beforeLoginFlag |= LoginReadyFlag.Synced;
         NetworkClient.Instance.StartNetworkThread();
