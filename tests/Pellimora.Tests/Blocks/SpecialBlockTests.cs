@@ -82,4 +82,19 @@ public class SpecialBlockTests
         Assert.Contains(made, game.All<SpecialBlock>().Select(BoardPlay.LevelCodeOf));
         Assert.InRange(game.HitsAt(crate)!.Value, 1, 2);
     }
+
+    // A row rocket from 4,4 sweeps through 6,4. What stands there fires as it is hit, except a UFO, which stays.
+    [Theory]
+    [InlineData("V1", DefineValues.SFX_ROCKET, 2, "6,8 6,0", "")]
+    [InlineData("T1", DefineValues.SFX_TNT, 1, "5,5 7,3", "")]
+    [InlineData("B1", DefineValues.SFX_BOOMERANG, 1, "", "")]
+    [InlineData("U", DefineValues.SFX_WILD_LOOP, 0, "", "UFO")]
+    public void A_special_block_in_a_rockets_path_fires_as_it_is_hit(string hit, string cue, int heard, string alsoHit, string left)
+    {
+        using var game = Yard.With($"4,4=H1 6,4={hit}");
+        game.Hammer("4,4");
+
+        Assert.Equal((heard, left), (game.TimesHeard(cue), game.CodeAt("6,4")));
+        Assert.All(alsoHit.Split(' ', StringSplitOptions.RemoveEmptyEntries), cell => Assert.True(game.HitsAt(cell) >= 1, cell));
+    }
 }
