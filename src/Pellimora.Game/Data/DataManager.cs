@@ -90,7 +90,15 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>The save for leaving the game: it also ends the session's count of tries.</summary>
     public void SaveAllDataToFile()
     {
-        if (SceneController.ThisSceneName is EnumSceneNames._0_Init or EnumSceneNames._1_Login || !userInfoContainer.IsDataReady) return;
+        if (!userInfoContainer.IsDataReady) return;
+        if (SceneController.ThisSceneName is EnumSceneNames._0_Init or EnumSceneNames._1_Login)
+        {
+            // Nothing is written while the data is still being read or taken from the server, but for the lives while the clock is
+            // behind them: no later run could count the time that the game has stood open on the title.
+            userInfoContainer.lifeData.UpdateLifeInfo();
+            if (userInfoContainer.lifeData.IsAheadOfTheCalendar) userInfoContainer.SaveIfChanged();
+            return;
+        }
 
         userInfoContainer.lifeData.UpdateLifeInfo();
         foreach (var container in PlayContainers()) container.SaveDataToTextFile();

@@ -106,11 +106,11 @@ sealed class Journey : IDisposable
         Assert.Equal(expected, new Standing(account.Level, account.Coins, account.Jewels, expected.Lives));
     }
 
-    /// <param name="atTitle">What happens on the title, before Play is pressed.</param>
-    public void Restart(bool killed = false, Action<Driver>? atTitle = null)
+    /// <param name="atTitle">What happens on the title, before Play is pressed; it may end the run and start another.</param>
+    public void Restart(bool killed = false, Func<Driver, Driver>? atTitle = null)
     {
         Game = Game.Restart(killed);
-        atTitle?.Invoke(Game);
+        if (atTitle != null) Game = atTitle(Game);
         Game = Game.EnterLobby();
     }
 

@@ -89,23 +89,32 @@ public sealed class LivesTests
         AssertLeft(journey, lives: 3, 1000 - RealSeconds(journey, since));
     }
 
+    /// <summary>Each row: the real time that the game stands open on the title, what happens there, and the lives it gives.</summary>
     [Theory]
-    [InlineData(3600, false, 3)]
-    [InlineData(3600, true, 3)]
-    [InlineData(86_400, false, 5)]
-    [InlineData(86_400, true, 5)]
+    [InlineData(3600, "nothing", 3)]
+    [InlineData(3600, "focus", 3)]
+    [InlineData(3600, "quit", 3)]
+    [InlineData(86_400, "nothing", 5)]
+    [InlineData(86_400, "focus", 5)]
+    [InlineData(86_400, "quit", 5)]
     public void A_run_that_begins_with_the_clock_behind_gives_the_lives_its_real_time_from_its_first_moment(
-        int seconds, bool focusChangesOnTitle, int lives)
+        int seconds, string onTitle, int lives)
     {
         using var journey = new Journey();
         var since = OneLifeWith1000SecondsToGo(journey);
         journey.Machine.Clock.Now -= TimeSpan.FromDays(7);
 
-        // On the title nothing asks after the lives, unless the window loses its focus and gets it back.
+        // On the title nothing asks after the lives, unless the window loses its focus and gets it back. A run that is closed there
+        // keeps what it counted for the next.
         journey.Restart(atTitle: title =>
         {
             journey.Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
-            if (focusChangesOnTitle) title.Focus(false).Wait(1).Focus(true);
+            return onTitle switch
+            {
+                "focus" => title.Focus(false).Wait(1).Focus(true),
+                "quit" => title.Restart(),
+                _ => title,
+            };
         });
         if (lives == DefineValues.MAX_LIFE) Assert.Contains("FULL", journey.Game.Texts());
         else AssertLeft(journey, lives, 1000 + (lives - 1) * DefineValues.LIFE_GENERATION_TIME - RealSeconds(journey, since));

@@ -52,6 +52,9 @@ public sealed class LifeInfo
         }
     }
 
+    /// <summary>The lives have counted up to a time that the calendar has not reached: a later run cannot count what this one has.</summary>
+    public bool IsAheadOfTheCalendar => lastUpdatedDate > GlobalFunctions.ToUnixTime(Clock.UtcNow);
+
     public void UpdateLifeInfo()
     {
         lock (lockObject)
