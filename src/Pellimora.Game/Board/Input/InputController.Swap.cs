@@ -77,7 +77,7 @@ public sealed partial class InputController
         SlideHome(partner).OnComplete(() =>
         {
             moved.ChangeLayer(SortingLayers.Block, 0);
-            TurnCompleteController.IS_TURN_COMPLETE = true;
+            TurnCompleteController.EndTurn();
         });
         Trail("FX_BlockSwapmis", partner);
         App.Audio.Play(DefineValues.SFX_SWAP_MISS);
