@@ -135,9 +135,9 @@ public sealed class DropController : Singleton<DropController>, IFlowController
     void HandOver()
     {
         _isCheckEnable = false;
-        TutorialManager.Instance.DropCompleteAndCheckNextTutorial();
 
         // The end of a tutorial looks for matches, and one that it finds starts the drop again.
-        if (!_isCheckEnable) GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
+        if (!TutorialManager.Instance.DropCompleteAndCheckNextTutorial())
+            GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
     }
 }
