@@ -64,7 +64,7 @@ public sealed partial class InputController
 
         moved.ChangeDropState(BLOCK_DROP_STATE.IDLE);
         partner.ChangeDropState(BLOCK_DROP_STATE.IDLE);
-        GameManager.Instance.executeLogic(LOGIC_SEQUENCE.MATCHING, new ObserverData(new List<TileSlot> { first, second }));
+        GameManager.Instance.executeLogic(LOGIC_SEQUENCE.MATCHING, new ArrivedSwap(first, second));
     }
 
     void OnMatchingFail(List<TileSlot> cells)

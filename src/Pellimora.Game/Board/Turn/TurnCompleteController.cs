@@ -11,7 +11,7 @@ namespace Pellimora.Game.Board;
 /// call it. <see cref="EndTurn"/> gives it back to the player: the level's start, this step and a swap that made nothing, once its
 /// blocks are home. The level's end gives it to nobody.
 /// </remarks>
-public sealed class TurnCompleteController : EventDispatcher, IFlowController
+public sealed class TurnCompleteController : EventDispatcher, ITurnStep
 {
     public const string TURN_COMPLETE_EVENT = "TuncComplete";
 
@@ -51,7 +51,7 @@ public sealed class TurnCompleteController : EventDispatcher, IFlowController
 
     public void LevelFinish() => isTurnComplete.Value = false;
 
-    public void execute(ObserverData flowData)
+    public void execute()
     {
         CheckBringDownObjectCount();
         EndTurn();
