@@ -67,10 +67,10 @@ public sealed partial class InputController
         GameManager.Instance.executeLogic(LOGIC_SEQUENCE.MATCHING, new ArrivedSwap(first, second));
     }
 
-    void OnMatchingFail(List<TileSlot> cells)
+    void OnMatchingFail(ArrivedSwap swap)
     {
-        var (moved, partner) = (cells[1].getBlock()!, cells[0].getBlock()!);
-        cells[0].ExchangeBlocks(cells[1]);
+        var (moved, partner) = (swap.Target.getBlock()!, swap.Pressed.getBlock()!);
+        swap.Pressed.ExchangeBlocks(swap.Target);
         moved.ChangeLayer(SortingLayers.Block, RaisedOrder);
         Pulse(moved.Node);
         SlideHome(moved);

@@ -11,7 +11,7 @@ public sealed record ArrivedSwap(TileSlot Pressed, TileSlot Target);
 /// <summary>The turn step that judges a swap: a pairing, a match through either cell, or nothing.</summary>
 public sealed class MatchingController : Component, ITurnStep<ArrivedSwap>
 {
-    /// <summary>The signal of a swap that made nothing. Its payload is the two cells: the pressed one, then the target.</summary>
+    /// <summary>The signal of a swap that made nothing. Its payload is the swap.</summary>
     public const string MATCHING_FAIL = "matching_fail";
 
     SwapMatcher matcher = null!;
@@ -44,7 +44,7 @@ public sealed class MatchingController : Component, ITurnStep<ArrivedSwap>
         else
         {
             if (TutorialManager.Instance.isWaitWhileDrop) TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
-            SignalManager<List<TileSlot>>.Notify(MATCHING_FAIL, [first, second]);
+            SignalManager<ArrivedSwap>.Notify(MATCHING_FAIL, swap);
         }
     }
 
