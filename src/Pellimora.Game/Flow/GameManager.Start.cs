@@ -88,14 +88,16 @@ public sealed partial class GameManager
         TutorialManager.Instance.Check(OpenPlay);
     }
 
-    void OpenPlay()
+    /// <returns>Whether a match on the opened board has started the drop.</returns>
+    bool OpenPlay()
     {
         TutorialManager.Instance.RemoveCallBack();
         // The back key lets the player leave before play has opened.
-        if (currentState == IN_GAME_STATE.ENDING) return;
+        if (currentState == IN_GAME_STATE.ENDING) return false;
 
-        getController<ComboChecker>().ComboCheckOnLevelStart();
+        var dropping = getController<ComboChecker>().ComboCheckOnLevelStart();
         currentState = IN_GAME_STATE.PLAYING;
         getController<InputController>().ChangeState(INPUT_STATE.DEFAULT);
+        return dropping;
     }
 }

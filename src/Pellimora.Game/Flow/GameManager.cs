@@ -49,12 +49,13 @@ public sealed partial class GameManager : Component
     public T getController<T>() where T : IController =>
         refControllers.OfType<T>().FirstOrDefault() ?? throw new KeyNotFoundException($"This scene has no {typeof(T).Name}.");
 
-    /// <summary>Hands the turn to a step: before this returns, or a moment later.</summary>
-    public void executeLogic(LOGIC_SEQUENCE seq, ObserverData flowData = default, bool needDelay = false)
-    {
-        if (needDelay) After(HandOverDelay, () => Execute(seq, flowData));
-        else Execute(seq, flowData);
-    }
+    /// <summary>Hands the turn to a step that needs nothing but the board: before this returns, or a moment later.</summary>
+    public void executeLogic(LOGIC_SEQUENCE seq, bool needDelay = false) =>
+        HandTo(seq, needDelay, step => (step as ITurnStep ?? throw Unfit(step, "nothing")).execute());
+
+    /// <summary>Hands the turn to a step with what the step before it found: before this returns, or a moment later.</summary>
+    public void executeLogic<TInput>(LOGIC_SEQUENCE seq, TInput input, bool needDelay = false) =>
+        HandTo(seq, needDelay, step => (step as ITurnStep<TInput> ?? throw Unfit(step, typeof(TInput).Name)).execute(input));
 
     /// <summary>Opens the options, but only while the board waits for an ordinary move.</summary>
     public void BtnPause()
@@ -97,14 +98,20 @@ public sealed partial class GameManager : Component
         if (!PopupManager.Instance.AreThereActivePopups && !IsLevelFinish) BtnPause();
     }
 
-    void Execute(LOGIC_SEQUENCE seq, ObserverData flowData)
+    void HandTo(LOGIC_SEQUENCE seq, bool needDelay, Action<IFlowController> execute)
     {
-        if (!flowControllers.TryGetValue(seq, out var step))
-        {
-            Log.Error($"레벨 상태:{LevelResultChecker.currentResult}");
-            throw new InvalidDataException($"로직 에러: {seq}이 로직 리스트에 없습니다.");
-        }
-
-        step.execute(flowData);
+        if (needDelay) After(HandOverDelay, () => execute(Step(seq)));
+        else execute(Step(seq));
     }
+
+    IFlowController Step(LOGIC_SEQUENCE seq)
+    {
+        if (flowControllers.TryGetValue(seq, out var step)) return step;
+
+        Log.Error($"레벨 상태:{LevelResultChecker.currentResult}");
+        throw new InvalidDataException($"로직 에러: {seq}이 로직 리스트에 없습니다.");
+    }
+
+    static InvalidDataException Unfit(IFlowController step, string input) =>
+        new($"{step.GetType().Name} does not take {input} for {step.logicSequence}.");
 }

@@ -10,7 +10,7 @@ public interface IDiggingBlock
 }
 
 /// <summary>The turn step that lets blocks fall, and the one place that knows when the board is at rest.</summary>
-public sealed class DropController : Singleton<DropController>, IFlowController
+public sealed class DropController : Singleton<DropController>, ITurnStep
 {
     readonly Dictionary<object, int> _dicDropLockedObjects = [];
     readonly List<SpecialBlock> _standbySpecialBlocks = [];
@@ -43,7 +43,7 @@ public sealed class DropController : Singleton<DropController>, IFlowController
     /// chosen before the level, a cascade that play opens with and a booster put back have not, and without this the player could swap
     /// while their steps still run.
     /// </remarks>
-    public void execute(ObserverData flowData)
+    public void execute()
     {
         TurnCompleteController.StartTurn();
         _isCheckEnable = true;
@@ -135,9 +135,9 @@ public sealed class DropController : Singleton<DropController>, IFlowController
     void HandOver()
     {
         _isCheckEnable = false;
-        TutorialManager.Instance.DropCompleteAndCheckNextTutorial();
 
         // The end of a tutorial looks for matches, and one that it finds starts the drop again.
-        if (!_isCheckEnable) GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
+        if (!TutorialManager.Instance.DropCompleteAndCheckNextTutorial())
+            GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
     }
 }

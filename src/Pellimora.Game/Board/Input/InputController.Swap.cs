@@ -64,20 +64,20 @@ public sealed partial class InputController
 
         moved.ChangeDropState(BLOCK_DROP_STATE.IDLE);
         partner.ChangeDropState(BLOCK_DROP_STATE.IDLE);
-        GameManager.Instance.executeLogic(LOGIC_SEQUENCE.MATCHING, new ObserverData(new List<TileSlot> { first, second }));
+        GameManager.Instance.executeLogic(LOGIC_SEQUENCE.MATCHING, new ArrivedSwap(first, second));
     }
 
-    void OnMatchingFail(List<TileSlot> cells)
+    void OnMatchingFail(ArrivedSwap swap)
     {
-        var (moved, partner) = (cells[1].getBlock()!, cells[0].getBlock()!);
-        cells[0].ExchangeBlocks(cells[1]);
+        var (moved, partner) = (swap.Target.getBlock()!, swap.Pressed.getBlock()!);
+        swap.Pressed.ExchangeBlocks(swap.Target);
         moved.ChangeLayer(SortingLayers.Block, RaisedOrder);
         Pulse(moved.Node);
         SlideHome(moved);
         SlideHome(partner).OnComplete(() =>
         {
             moved.ChangeLayer(SortingLayers.Block, 0);
-            TurnCompleteController.IS_TURN_COMPLETE = true;
+            TurnCompleteController.EndTurn();
         });
         Trail("FX_BlockSwapmis", partner);
         App.Audio.Play(DefineValues.SFX_SWAP_MISS);

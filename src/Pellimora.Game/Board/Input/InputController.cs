@@ -36,11 +36,11 @@ public sealed partial class InputController : Component, IController
     public void LevelStart()
     {
         CurrentState = INPUT_STATE.LOCK;
-        SignalManager<List<TileSlot>>.AddListener(MatchingController.MATCHING_FAIL, OnMatchingFail);
+        SignalManager<ArrivedSwap>.AddListener(MatchingController.MATCHING_FAIL, OnMatchingFail);
         CreateTouchEffect();
     }
 
-    public void LevelFinish() => SignalManager<List<TileSlot>>.RemoveListener(MatchingController.MATCHING_FAIL, OnMatchingFail);
+    public void LevelFinish() => SignalManager<ArrivedSwap>.RemoveListener(MatchingController.MATCHING_FAIL, OnMatchingFail);
 
     public void ChangeState(INPUT_STATE state)
     {

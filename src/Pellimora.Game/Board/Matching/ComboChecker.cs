@@ -28,21 +28,26 @@ public sealed class ComboChecker : Component, IController
     }
 
     /// <summary>Looks through every cell. A match begins a turn.</summary>
-    public void ComboCheckOnLevelStart()
+    /// <returns>Whether a match was found, and so the drop has begun.</returns>
+    public bool ComboCheckOnLevelStart()
     {
-        foreach (var cell in MapDataManager.Instance.InReadingOrder()) ComboCheck(cell);
+        var found = false;
+        foreach (var cell in MapDataManager.Instance.InReadingOrder()) found |= ComboCheck(cell);
+        return found;
     }
 
     void OnBlockArriveDropHandler(string type, TileSlot cell) => ComboCheck(cell);
 
-    void ComboCheck(TileSlot key)
+    // A match hands its cells to the special block step, which starts the drop.
+    bool ComboCheck(TileSlot key)
     {
-        if (matcher.Find(key) is not { } match) return;
+        if (matcher.Find(key) is not { } match) return false;
 
         _hintController.StopTimer();
         IsComboForShuffleCheck = true;
         match.RemoveMathingBlocks();
         MatchingAroundObstacleController.Check(match.matchingSlots);
         match.GoToMakeSpecialBlock();
+        return true;
     }
 }

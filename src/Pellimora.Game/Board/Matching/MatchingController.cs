@@ -3,10 +3,15 @@ using Pellimora.Game.Flow;
 
 namespace Pellimora.Game.Board;
 
+/// <summary>A swap whose blocks have arrived.</summary>
+/// <param name="Pressed">The cell that the player pressed, which now holds the partner.</param>
+/// <param name="Target">The cell that the player's block has moved to.</param>
+public sealed record ArrivedSwap(TileSlot Pressed, TileSlot Target);
+
 /// <summary>The turn step that judges a swap: a pairing, a match through either cell, or nothing.</summary>
-public sealed class MatchingController : Component, IFlowController
+public sealed class MatchingController : Component, ITurnStep<ArrivedSwap>
 {
-    /// <summary>The signal of a swap that made nothing. Its payload is the two cells.</summary>
+    /// <summary>The signal of a swap that made nothing. Its payload is the swap.</summary>
     public const string MATCHING_FAIL = "matching_fail";
 
     SwapMatcher matcher = null!;
@@ -23,15 +28,13 @@ public sealed class MatchingController : Component, IFlowController
 
     public void LevelStart() => matcher = new SwapMatcher(MapDataManager.Instance);
 
-    /// <param name="flowData">A list of the cell that the player pressed and the cell that their block has moved to.</param>
-    public void execute(ObserverData flowData)
+    public void execute(ArrivedSwap swap)
     {
-        var cells = flowData.getParams<List<TileSlot>>(0);
-        var (first, second) = (cells[0], cells[1]);
+        var (first, second) = swap;
         if (second.getBlock() is { } moved && first.getBlock() is { } partner && IsMixBlockEnable(moved, partner))
         {
             IngameDataStorage.Instance.DecreaseMoveCount();
-            GameManager.Instance.executeLogic(LOGIC_SEQUENCE.MIX_BLOCK_MAKE, new ObserverData(moved, partner));
+            GameManager.Instance.executeLogic(LOGIC_SEQUENCE.MIX_BLOCK_MAKE, new SwappedPair(moved, partner));
         }
         else if (Check(first) | Check(second))
         {
@@ -41,7 +44,7 @@ public sealed class MatchingController : Component, IFlowController
         else
         {
             if (TutorialManager.Instance.isWaitWhileDrop) TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
-            SignalManager<List<TileSlot>>.Notify(MATCHING_FAIL, cells);
+            SignalManager<ArrivedSwap>.Notify(MATCHING_FAIL, swap);
         }
     }
 

@@ -5,8 +5,13 @@ using static Pellimora.Game.Framework.DefineValues;
 
 namespace Pellimora.Game.Board;
 
+/// <summary>Two blocks that a swap has paired.</summary>
+/// <param name="Moved">The player's block, in the cell that it was swapped to.</param>
+/// <param name="Partner">The block that it was swapped with.</param>
+public sealed record SwappedPair(Block Moved, Block Partner);
+
 /// <summary>The turn step that merges two swapped special blocks into their pairing, in the cell of the player's block.</summary>
-public sealed class MixBlockSpawner : Component, IFlowController
+public sealed class MixBlockSpawner : Component, ITurnStep<SwappedPair>
 {
     const float MergeLockTime = 1.5f;
 
@@ -39,10 +44,9 @@ public sealed class MixBlockSpawner : Component, IFlowController
         return effect;
     }
 
-    /// <param name="flowData">The player's block, then its partner.</param>
-    public void execute(ObserverData flowData)
+    public void execute(SwappedPair pair)
     {
-        var (moved, partner) = (flowData.getParams<Block>(0), flowData.getParams<Block>(1));
+        var (moved, partner) = pair;
         List<TileSlot> cells = [moved.getConnectedSlot()!, partner.getConnectedSlot()!];
         TurnCompleteController.NotifyCreateFlamingo(cells);
         if (cells.Any(cell => cell.IsSplashTile)) cells.ForEach(cell => cell.AddSplashTile());

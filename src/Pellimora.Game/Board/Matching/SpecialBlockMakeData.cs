@@ -38,5 +38,5 @@ public sealed record SpecialBlockMakeData(
         }
     }
 
-    public void GoToMakeSpecialBlock() => GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SPECIAL_BLOCK_MAKE, new ObserverData(this));
+    public void GoToMakeSpecialBlock() => GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SPECIAL_BLOCK_MAKE, this);
 }

@@ -7,16 +7,15 @@ namespace Pellimora.Game.Board;
 /// The turn step that merges a big match into a special block. One made by a swap fires at once and takes its cell when the board has
 /// settled; one made by a cascade just takes its cell.
 /// </summary>
-public sealed class SpecialBlockSpawner : Component, IFlowController
+public sealed class SpecialBlockSpawner : Component, ITurnStep<SpecialBlockMakeData>
 {
     const float MergeLockTime = 0.25f;
     const float MergeDelay = 0.1f, MergeTime = 0.1f;
 
     public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.SPECIAL_BLOCK_MAKE;
 
-    public void execute(ObserverData flowData)
+    public void execute(SpecialBlockMakeData match)
     {
-        var match = flowData.getParams<SpecialBlockMakeData>(0);
         if (match.match_type is not (MATCHING_TYPE.DEFAULT or MATCHING_TYPE.FAIL)) PlayMergeTween(match, Make(match));
         GameManager.Instance.executeLogic(LOGIC_SEQUENCE.DROP);
     }

@@ -3,7 +3,7 @@ using Pellimora.Game.Flow;
 namespace Pellimora.Game.Board;
 
 /// <summary>The turn step that makes sure of a move: it rearranges a board that has none, and gives up after three tries.</summary>
-public sealed class ShuffleChecker : Component, IFlowController
+public sealed class ShuffleChecker : Component, ITurnStep
 {
     const int MostShuffles = 3;
     const float BackOff = 0.5f, BackOffTime = 0.2f, TravelTime = 0.4f;
@@ -14,7 +14,7 @@ public sealed class ShuffleChecker : Component, IFlowController
 
     static MapDataManager Map => MapDataManager.Instance;
 
-    public void execute(ObserverData flowData)
+    public void execute()
     {
         _currentShuffleContinueCount = 0;
         ComboChecker.IsComboForShuffleCheck = false;

@@ -3,8 +3,15 @@ using Pellimora.Game.Flow;
 
 namespace Pellimora.Game.Board;
 
-/// <summary>The last turn step, which hands the board back to the player. It also rations the flamingos.</summary>
-public sealed class TurnCompleteController : EventDispatcher, IFlowController
+/// <summary>
+/// The last turn step, which hands the board back to the player. It also rations the flamingos.
+/// </summary>
+/// <remarks>
+/// It is the one place that says whose turn it is. <see cref="StartTurn"/> gives the board to the game: a swap, a booster and a drop
+/// call it. <see cref="EndTurn"/> gives it back to the player: the level's start, this step and a swap that made nothing, once its
+/// blocks are home. The level's end gives it to nobody.
+/// </remarks>
+public sealed class TurnCompleteController : EventDispatcher, ITurnStep
 {
     public const string TURN_COMPLETE_EVENT = "TuncComplete";
 
@@ -12,7 +19,7 @@ public sealed class TurnCompleteController : EventDispatcher, IFlowController
     static readonly PerRun<int> leftFlamingoCount = new();
 
     /// <summary>The board is waiting for the player: swaps and boosters are taken only while this is set.</summary>
-    public static ref bool IS_TURN_COMPLETE => ref isTurnComplete.Value;
+    public static bool IS_TURN_COMPLETE => isTurnComplete.Value;
 
     /// <summary>How many more flamingos may be asked for in this turn.</summary>
     public static ref int LEFT_FLAMINGO_COUNT => ref leftFlamingoCount.Value;
@@ -22,7 +29,10 @@ public sealed class TurnCompleteController : EventDispatcher, IFlowController
     public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.TURNCOMPLETE;
 
     /// <summary>Shuts the board to the player until a turn has run through to this step, or a swap that made nothing has gone back.</summary>
-    public static void StartTurn() => IS_TURN_COMPLETE = false;
+    public static void StartTurn() => isTurnComplete.Value = false;
+
+    /// <summary>Opens the board to the player.</summary>
+    public static void EndTurn() => isTurnComplete.Value = true;
 
     /// <summary>If a flamingo is due, asks the spawner above one of the cells for it.</summary>
     public static void NotifyCreateFlamingo(IReadOnlyList<TileSlot> cells)
@@ -35,16 +45,16 @@ public sealed class TurnCompleteController : EventDispatcher, IFlowController
 
     public void LevelStart()
     {
-        IS_TURN_COMPLETE = true;
+        EndTurn();
         CheckBringDownObjectCount();
     }
 
-    public void LevelFinish() => IS_TURN_COMPLETE = false;
+    public void LevelFinish() => isTurnComplete.Value = false;
 
-    public void execute(ObserverData flowData)
+    public void execute()
     {
         CheckBringDownObjectCount();
-        IS_TURN_COMPLETE = true;
+        EndTurn();
         DispatchEvent(TURN_COMPLETE_EVENT);
 
         // A listener may have found a match and begun another turn, which a hint must not play over.

@@ -15,7 +15,7 @@ public enum CURRENT_LEVEL_RESULT
 }
 
 /// <summary>The turn step that decides whether the level is won, lost or goes on. A result waits for the last goal flight.</summary>
-public sealed partial class LevelResultChecker : Component, IFlowController
+public sealed partial class LevelResultChecker : Component, ITurnStep
 {
     const float SuccessPopupDelay = 0.5f;
     const float MusicFadeTime = 1;
@@ -49,7 +49,7 @@ public sealed partial class LevelResultChecker : Component, IFlowController
 
     public void LevelFinish() => level_finish = true;
 
-    public void execute(ObserverData flowData)
+    public void execute()
     {
         if (currentResult != CURRENT_LEVEL_RESULT.DEFAULT) return;
 

@@ -8,12 +8,22 @@ public interface IController
     void LevelFinish() { }
 }
 
-/// <summary>A controller that performs one step of a turn.</summary>
+/// <summary>A controller that performs one step of a turn. It takes what it is handed through one of the two below.</summary>
 public interface IFlowController : IController
 {
     LOGIC_SEQUENCE logicSequence { get; }
+}
 
-    void execute(ObserverData flowData);
+/// <summary>A step that needs nothing but the board.</summary>
+public interface ITurnStep : IFlowController
+{
+    void execute();
+}
+
+/// <summary>A step that is handed what the step before it found.</summary>
+public interface ITurnStep<in TInput> : IFlowController
+{
+    void execute(TInput input);
 }
 
 /// <summary>The steps of a turn.</summary>
@@ -26,10 +36,4 @@ public enum LOGIC_SEQUENCE
     SHUFFLE = 5,
     LEVEL_RESULT_CHECK = 6,
     TURNCOMPLETE = 7,
-}
-
-/// <summary>What one step hands to the next.</summary>
-public readonly struct ObserverData(params object[] parameters)
-{
-    public T getParams<T>(int index) => (T)parameters[index];
 }

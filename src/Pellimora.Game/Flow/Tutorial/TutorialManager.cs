@@ -9,7 +9,7 @@ public sealed class TutorialManager : Component
     List<TutorialIngameData> targetDatas = [];
     List<TileSlot> touchTargetTiles = [];
     TutorialIngameData? currentData;
-    Action? OnTutorialComplete;
+    Func<bool>? OnTutorialComplete;
     int currentDataIndex;
     bool _isInit, _isTutorialPlaying;
 
@@ -23,7 +23,8 @@ public sealed class TutorialManager : Component
     public bool IsActionStep => currentData is { is_action: 1 };
 
     /// <summary>Runs the level's steps, if it has any, and then the completion action.</summary>
-    public void Check(Action onTutorialComplete)
+    /// <param name="onTutorialComplete">Answers whether it has started the drop again.</param>
+    public void Check(Func<bool> onTutorialComplete)
     {
         OnTutorialComplete = onTutorialComplete;
         var level = IngameDataStorage.Instance.loadedLevelData.gid;
@@ -56,12 +57,14 @@ public sealed class TutorialManager : Component
         if (!isWaitWhileDrop) Next();
     }
 
-    public void DropCompleteAndCheckNextTutorial()
+    /// <summary>Shows the next step once the board has settled, or ends the tutorial with the completion action.</summary>
+    /// <returns>Whether the completion action has started the drop again.</returns>
+    public bool DropCompleteAndCheckNextTutorial()
     {
-        if (_isTutorialPlaying || !_isInit) return;
+        if (_isTutorialPlaying || !_isInit) return false;
 
         isWaitWhileDrop = false;
-        Next();
+        return Next();
     }
 
     /// <summary>The cells of a text such as "3_4^4_4".</summary>
@@ -75,16 +78,19 @@ public sealed class TutorialManager : Component
 
     protected override void OnCreated() => Published<TutorialManager>.Set(this);
 
-    void Next()
+    // These answer whether the completion action has started the drop again.
+    bool Next()
     {
         currentDataIndex++;
-        ShowOrFinish();
+        return ShowOrFinish();
     }
 
-    void ShowOrFinish()
+    bool ShowOrFinish()
     {
-        if (currentDataIndex < targetDatas.Count) Show(targetDatas[currentDataIndex]);
-        else Finish();
+        if (currentDataIndex >= targetDatas.Count) return Finish();
+
+        Show(targetDatas[currentDataIndex]);
+        return false;
     }
 
     void Show(TutorialIngameData step)
@@ -96,13 +102,13 @@ public sealed class TutorialManager : Component
         tutorialView.Show(step);
     }
 
-    void Finish()
+    bool Finish()
     {
         var complete = OnTutorialComplete;
         targetDatas.Clear();
         tutorialView.Node.Active = false;
         OnTutorialComplete = null;
         _isInit = _isTutorialPlaying = false;
-        complete?.Invoke();
+        return complete?.Invoke() ?? false;
     }
 }
