@@ -195,7 +195,8 @@ public sealed class PopupTests : IDisposable
 
     DefaultPopup Show(string name, bool queued = true)
     {
-        var popup = PopupManager.Instance.ShowPopup<DefaultPopup>(new Template(name, () => new Node().With(new DefaultPopup())), queued);
+        var popup = PopupManager.Instance.ShowPopup<DefaultPopup>(new Template(name, () => new Node().With(new DefaultPopup())),
+            showAfterActiveIsClosed: queued);
         popup.SetPopupClosedAction(() => heard.Add(name));
         return popup;
     }
