@@ -70,6 +70,16 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_covered_in_the_frame_it_was_made_makes_way_at_once_and_the_cover_plays_in()
+    {
+        var (first, second) = (Show("A"), Show("B", queued: false));
+        game.Wait(0.3f);
+
+        Assert.Equal(first.startPos, first.Node.Position);
+        Assert.NotEqual(second.startPos, second.Node.Position);
+    }
+
+    [Fact]
     public void A_popup_opened_while_another_slides_out_keeps_its_backdrop()
     {
         Show("A").Close();
@@ -185,7 +195,8 @@ public sealed class PopupTests : IDisposable
 
     DefaultPopup Show(string name, bool queued = true)
     {
-        var popup = PopupManager.Instance.ShowPopup<DefaultPopup>(new Template(name, () => new Node().With(new DefaultPopup())), queued);
+        var popup = PopupManager.Instance.ShowPopup<DefaultPopup>(new Template(name, () => new Node().With(new DefaultPopup())),
+            showAfterActiveIsClosed: queued);
         popup.SetPopupClosedAction(() => heard.Add(name));
         return popup;
     }

@@ -72,7 +72,8 @@ public sealed class SceneSwitchTests
 
         DefaultPopup Show(string name, bool queued = true)
         {
-            var popup = PopupManager.Instance.ShowPopup<DefaultPopup>(new Template(name, () => new Node().With(new DefaultPopup())), queued);
+            var popup = PopupManager.Instance.ShowPopup<DefaultPopup>(new Template(name, () => new Node().With(new DefaultPopup())),
+                showAfterActiveIsClosed: queued);
             popup.SetPopupClosedAction(() => heard.Add(name));
             return popup;
         }

@@ -139,17 +139,18 @@ public sealed class SlotTests
         Assert.NotNull(game.Widget("StartLevel"));
     }
 
-    [Fact]
-    public void A_prop_stands_in_for_its_still_follows_the_preview_and_can_be_tapped()
+    [Theory]
+    [InlineData(0), InlineData(1)]
+    public void A_prop_stands_in_for_its_still_follows_the_preview_and_can_be_tapped(int saved)
     {
-        using var game = Driver.InTown(Farm, Everything);
+        using var game = Driver.InTown(Farm, Everything, saved);
         var hen = game.Slot("Hen");
         Assert.Equal("background-cleared", game.Find<TownDressing>().mainBG.Sprite!.Name);
 
         game.TapDecoration("Hen").Click("Option3").Wait(0.5f);
         AssertShowsOnly(2);
         game.Click("Cancel").Wait(0.5f);
-        AssertShowsOnly(0);
+        AssertShowsOnly(saved);
 
         void AssertShowsOnly(int option) => Assert.Equal(
             hen.MySlotInfo.itemList[option].prop!.Select(part => part.sprite),

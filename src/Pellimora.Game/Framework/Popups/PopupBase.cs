@@ -3,7 +3,9 @@ namespace Pellimora.Game.Framework;
 /// <summary>A modal window that <see cref="PopupManager"/> shows. The back key closes it.</summary>
 public abstract class PopupBase : UIObject
 {
-    public int FrameCreated { get; set; }
+    /// <summary>The frame in which <see cref="PopupManager"/> made it. A popup covered in that frame was never seen, and makes way
+    /// at once.</summary>
+    public int FrameCreated { get; internal set; }
 
     /// <summary>The scene that it goes with, or none when it is kept across scenes.</summary>
     public Node? HomeScene { get; internal set; }

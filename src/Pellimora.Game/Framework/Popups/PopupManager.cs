@@ -59,6 +59,7 @@ public sealed class PopupManager
         if (showDarkBackground) library.ShowPopupBackground(showLighterBackground, BackdropFadeTime, 0);
 
         var popup = node.Require<PopupBase>();
+        popup.FrameCreated = Clock.Frame;
         BelongToThisScene(popup);
         popup.PopupCreated();
         if (_currentPopup is not null && showAfterActiveIsClosed)

@@ -23,7 +23,6 @@ public class SimplePopup : PopupBase
     public override void PopupCreated()
     {
         base.PopupCreated();
-        FrameCreated = Clock.Frame;
         DisableColliders();
         ReturnToStartPosition();
     }

@@ -5,6 +5,7 @@ namespace Pellimora.Game.Lobby;
 // What the slot shows: a still picture, an option's moving parts on top of it, or a prop in its place.
 public sealed partial class UIEpisodeSlotItem
 {
+    /// <summary>Stands for the option that is saved, where an option's index is asked for.</summary>
     const int SavedChoice = -1;
 
     Node? propObj;
@@ -27,6 +28,13 @@ public sealed partial class UIEpisodeSlotItem
         UIOpen();
     }
 
+    /// <summary>Hides the picture and its moving parts, as while the story of a slot without options is told.</summary>
+    public void HideDecoration()
+    {
+        ClearAllAnimatedObj();
+        decorationImage.Enabled = false;
+    }
+
     /// <summary>Replaces the moving parts with those of an option, if it has any.</summary>
     public bool SpawnAnimatedObject(int nIdx)
     {
@@ -39,7 +47,7 @@ public sealed partial class UIEpisodeSlotItem
 
     public void ClearAllAnimatedObj() => decorationImage.Node.DestroyChildren();
 
-    /// <summary>Shows the prop of an option, or with -1 of the saved choice. See <see cref="SlotProp"/> for who has one.</summary>
+    /// <summary>Shows the prop of an option, or of the <see cref="SavedChoice"/>. See <see cref="SlotProp"/> for who has one.</summary>
     public void SetEpisode2Wing(int idx)
     {
         if (SlotProp.Named(MySlotInfo.itemName) is not { } prop || idx is < SavedChoice or >= DefineValues.SlotItemShowingNum) return;

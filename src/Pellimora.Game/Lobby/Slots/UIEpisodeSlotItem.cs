@@ -3,14 +3,20 @@ using Pellimora.Game.Flow;
 
 namespace Pellimora.Game.Lobby;
 
-/// <summary>What the option window reports, when it is not the index of an option to preview.</summary>
-public enum EnumSlotSelectAction
-{
-    Cancel = -1,
-    Confirm = 999,
-}
-
 public delegate bool DeleBoolReturnType(int value);
+
+/// <summary>What a slot asks of the screen that holds it.</summary>
+/// <param name="onSelected">The slot was tapped; with its place in the screen's list. The screen decides what the tap does.</param>
+/// <param name="onAbleToBePlaced">Whether the slot, by its <c>slotID</c>, is offered as a task now.</param>
+/// <param name="onConfirmSlotItem">The story of a first placement has ended.</param>
+/// <param name="onZoomInFunc">Brings the view to the slot: with its position, its picture's size and its name.</param>
+/// <param name="onZoomOutFunc">Takes the view back.</param>
+public sealed record SlotHooks(
+    Action<int> onSelected,
+    DeleBoolReturnType onAbleToBePlaced,
+    Action onConfirmSlotItem,
+    Action<Vector2, Vector2, string>? onZoomInFunc = null,
+    Action? onZoomOutFunc = null);
 
 /// <summary>A place in the town that takes a decoration: its task icon, and the road from there to a saved choice.</summary>
 public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
@@ -20,12 +26,10 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
     static readonly Vector2 IconBox = new(150);
 
     readonly UIFSM fsm = new();
-    Action<int> onSelected = null!;
-    Action onConfirmSlotItem = null!;
-    DeleBoolReturnType onAbleToBePlaced = null!;
+    SlotHooks hooks = null!;
     int slotItemListIndex = -1;
     UISlotItemSelectWindow? uiSlotItemSelectWindow;
-    UICutscene? uiCutscene;
+    UICutscene uiCutscene = null!;
 
     public required Node goIconGroup { get; init; }
     public required Node goIconActivated { get; init; }
@@ -35,24 +39,19 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
     public required Button slotButton { get; init; }
     public required Label textItemName { get; init; }
     public required Label textPrice { get; init; }
-
-    /// <summary>Takes the slot's position, its picture's size and its name.</summary>
-    public Action<Vector2, Vector2, string>? onZoomInFunc { get; set; }
-
-    public Action? onZoomOutFunc { get; set; }
     public DecorationItemSlot MySlotInfo { get; private set; } = null!;
     public EnumEpisodeSlotState currentState => (EnumEpisodeSlotState)(fsm.CurrentState?.StateID ?? 0);
 
     /// <summary>Where the option window's reports go. A state that takes them sets it.</summary>
-    internal Action<int>? onSelectWindowSelectionEvent { get; set; }
+    internal Action<SlotSelectAction>? onSelectWindowSelectionEvent { get; set; }
 
     internal UILobbyStartButton? startButton => field ??= App.Stage.Find<UILobbyStartButton>();
 
-    public void Init(DecorationItemSlot slotInfo, UISlotItemSelectWindow selectWindow, UICutscene? uiCutscene, Action<int> onSelected,
-        int nSlotItemListIndex, DeleBoolReturnType onAbleToBePlaced, Action onConfirmSlotItem)
+    public void Init(DecorationItemSlot slotInfo, UISlotItemSelectWindow selectWindow, UICutscene uiCutscene, int nSlotItemListIndex,
+        SlotHooks hooks)
     {
-        (this.onSelected, this.onAbleToBePlaced, this.onConfirmSlotItem) = (onSelected, onAbleToBePlaced, onConfirmSlotItem);
-        (slotItemListIndex, MySlotInfo, uiSlotItemSelectWindow, this.uiCutscene) = (nSlotItemListIndex, slotInfo, selectWindow, uiCutscene);
+        (this.hooks, slotItemListIndex, MySlotInfo) = (hooks, nSlotItemListIndex, slotInfo);
+        (uiSlotItemSelectWindow, this.uiCutscene) = (selectWindow, uiCutscene);
         Node.Position = slotInfo.iconPos;
         textItemName.Text = LocalizationText.GetText(slotInfo.itemName);
         textPrice.Text = $"{slotInfo.price}";
@@ -61,16 +60,13 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
         fsm.AddState(new UISlot_NotActivated(this));
         fsm.AddState(new UISlot_IconActivated(this));
         fsm.AddState(new UISlot_IconSelectConfirm(this));
-        fsm.AddState(new UISlot_ItemSelectable(this, PlayCutscene));
+        fsm.AddState(new UISlot_ItemSelectable(this));
         fsm.AddState(new UISlot_ItemSelected(this));
 
         goIconGroup.ScreenPosition = GlobalFunctions.CheckObjectOutOScreen(goIconGroup.ScreenPosition, IconBox);
         goIconActivated.Active = goIconSelectable.Active = false;
         SetSlotAsDefaultState();
     }
-
-    public void SetZoomFunction(Action<Vector2, Vector2, string>? zoomInFunc, Action? zoomOutFunc) =>
-        (onZoomInFunc, onZoomOutFunc) = (zoomInFunc, zoomOutFunc);
 
     public bool IsPurchaced() => MySlotInfo.GetCurrentSelectedItemIdx >= 0;
 
@@ -95,7 +91,7 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
         ShowSavedChoice();
         ChangeState(decorationImage.Sprite is null && HasNoOptions ? EnumEpisodeSlotState.NotActivated
             : IsPurchaced() ? EnumEpisodeSlotState.ItemSelected
-            : onAbleToBePlaced(MySlotInfo.slotID) ? EnumEpisodeSlotState.IconActivated
+            : hooks.onAbleToBePlaced(MySlotInfo.slotID) ? EnumEpisodeSlotState.IconActivated
             : EnumEpisodeSlotState.NotActivated);
     }
 
@@ -103,7 +99,7 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
     {
         if (TutorialManager.Instance.IsTutorialInProgress && currentState == EnumEpisodeSlotState.NotActivated) return;
 
-        onSelected(slotItemListIndex);
+        hooks.onSelected(slotItemListIndex);
     }
 
     public void ClickCurrentState()
@@ -121,19 +117,28 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
         else starNotEnoughPopup.Show();
     }
 
-    /// <summary>Takes a report of the option window: an <see cref="EnumSlotSelectAction"/> or an option's index.</summary>
-    public void OnSelectObject(int idx)
+    /// <summary>
+    /// Takes a report of the option window and hands it to the current state, if that state takes reports. A confirmation first
+    /// closes the slot and celebrates, and reaches the state that is current <see cref="ConfirmTime"/> later.
+    /// </summary>
+    public void OnSelectObject(SlotSelectAction action)
     {
-        if (idx == (int)EnumSlotSelectAction.Confirm)
+        switch (action)
         {
-            UIClose();
-            PlayConfirmAnimation();
-            StartRoutine(PlayOnSelectObjectAfterConfirmAnim(idx));
-            return;
+            case SlotSelectAction.Confirm:
+                UIClose();
+                PlayConfirmAnimation();
+                StartRoutine(PlayOnSelectObjectAfterConfirmAnim(action));
+                return;
+            case SlotSelectAction.Preview(var option):
+                onSelectWindowSelectionEvent?.Invoke(action);
+                SetEpisode2Wing(option);
+                return;
+            case SlotSelectAction.Cancel:
+                onSelectWindowSelectionEvent?.Invoke(action);
+                SetEpisode2Wing(SavedChoice);
+                return;
         }
-
-        onSelectWindowSelectionEvent?.Invoke(idx);
-        SetEpisode2Wing(idx);
     }
 
     public void OpenSelectWindow()
@@ -148,20 +153,16 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
     /// <summary>Asking cancels a window that is open for another slot.</summary>
     public bool IsOpenSelectWindow() => uiSlotItemSelectWindow?.IsOpen(MySlotInfo.SlotIndex) == true;
 
-    public void DoZoomOut() => onZoomOutFunc?.Invoke();
+    public void DoZoomOut() => hooks.onZoomOutFunc?.Invoke();
 
     public static void PlayConfirmAnimation() => UILobbyMain.Instance.ShowEpisodeObjectCompleteFX();
 
-    /// <returns>Whether the story began, which it only does for a first placement.</returns>
-    public bool PlayCutscene(int nIdx)
+    /// <summary>Tells the slot's story, which only a first placement does; when it ends, the screen chooses the next tasks.</summary>
+    public void PlayCutscene()
     {
-        if (IsPurchaced()) uiCutscene = null;
-        if (uiCutscene is null) return false;
-
         uiCutscene.SetCutSceneInfo(MySlotInfo.cutscene);
         uiCutscene.UIOpen(false);
-        uiCutscene.AddNextOrPlay(onConfirmSlotItem);
-        return true;
+        uiCutscene.AddNextOrPlay(hooks.onConfirmSlotItem);
     }
 
     internal bool CanBePaid => DataManager.MyInfo.IsEnoughToSpendCoin(MySlotInfo.price);
@@ -185,11 +186,11 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
     protected override void LateUpdate() => goIconGroup.Active =
         uiSlotItemSelectWindow?.goUIObjects.Active != true && uiCutscene?.isPlaying != true && !UILobbyMain.Instance.touchCover.Active;
 
-    void ZoomIn() => onZoomInFunc?.Invoke(Node.Position, decorationImage.Node.Size, MySlotInfo.itemName);
+    void ZoomIn() => hooks.onZoomInFunc?.Invoke(Node.Position, decorationImage.Node.Size, MySlotInfo.itemName);
 
-    IEnumerator<Wait> PlayOnSelectObjectAfterConfirmAnim(int idx)
+    IEnumerator<Wait> PlayOnSelectObjectAfterConfirmAnim(SlotSelectAction confirm)
     {
         yield return Wait.Seconds(ConfirmTime);
-        onSelectWindowSelectionEvent?.Invoke(idx);
+        onSelectWindowSelectionEvent?.Invoke(confirm);
     }
 }

@@ -2,7 +2,28 @@ using Pellimora.Game.Data;
 
 namespace Pellimora.Game.Lobby;
 
-/// <summary>A state that takes the option window's reports.</summary>
+/// <summary>What the option window tells its slot that the player did.</summary>
+public abstract record SlotSelectAction
+{
+    SlotSelectAction() { }
+
+    /// <summary>An option is on show, by its place in the window, which is its index in the slot's list.</summary>
+    public sealed record Preview(int Option) : SlotSelectAction;
+
+    /// <summary>The player keeps the option last shown.</summary>
+    public sealed record Confirm : SlotSelectAction;
+
+    /// <summary>The player left the window without a choice, or another slot took the window.</summary>
+    public sealed record Cancel : SlotSelectAction;
+}
+
+/// <summary>
+/// A state that takes the option window's reports: <see cref="UISlot_ItemSelectable"/> while the window is open, and
+/// <see cref="UISlot_ItemSelected"/> when a confirmation arrives after the slot was put back to rest. On entry the option to save is
+/// the saved one, or the first for a slot not yet placed, and each preview replaces it (the window previews one at once for a slot
+/// not yet placed). A confirmation saves it only when it differs from the saved one; a cancellation forgets it and shows the slot
+/// as it is saved.
+/// </summary>
 public abstract class UISlotChoiceBase(UIEpisodeSlotItem slot, EnumEpisodeSlotState id) : UISlotBase(slot, id)
 {
     /// <summary>The option to save.</summary>
@@ -25,11 +46,20 @@ public abstract class UISlotChoiceBase(UIEpisodeSlotItem slot, EnumEpisodeSlotSt
         else Open();
     }
 
-    public void OnSelectObject(int idx)
+    public void OnSelectObject(SlotSelectAction action)
     {
-        if (idx == (int)EnumSlotSelectAction.Confirm) Confirm();
-        else if (idx == (int)EnumSlotSelectAction.Cancel) Cancel();
-        else Preview(idx);
+        switch (action)
+        {
+            case SlotSelectAction.Preview(var option):
+                Preview(option);
+                break;
+            case SlotSelectAction.Confirm:
+                Confirm();
+                break;
+            case SlotSelectAction.Cancel:
+                Cancel();
+                break;
+        }
     }
 
     /// <summary>The slot was tapped while its window was closed.</summary>
@@ -39,10 +69,10 @@ public abstract class UISlotChoiceBase(UIEpisodeSlotItem slot, EnumEpisodeSlotSt
 
     protected virtual void Cancel() => uiSlotItem.SetSlotAsDefaultState();
 
-    protected virtual void Preview(int idx)
+    protected virtual void Preview(int option)
     {
-        nLastSelectedIdx = idx;
-        uiSlotItem.SetSlotImage(idx);
+        nLastSelectedIdx = option;
+        uiSlotItem.SetSlotImage(option);
     }
 
     protected void SaveIfChanged(int price)

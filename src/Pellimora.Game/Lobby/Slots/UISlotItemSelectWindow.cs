@@ -7,7 +7,7 @@ public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
 {
     const int MiddlePlace = 1;
 
-    Action<int>? currentSelectAction;
+    Action<SlotSelectAction>? currentSelectAction;
     Action? onAfterCloseAction;
     int nCurrentSlotIdx;
 
@@ -24,7 +24,7 @@ public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
     /// <summary>The slot that it was last opened for.</summary>
     public DecorationItemSlot? Slot { get; private set; }
 
-    public void OpenSlotItemSelectWindow(DecorationItemSlot slotInfo, Action<int> onSelectItem)
+    public void OpenSlotItemSelectWindow(DecorationItemSlot slotInfo, Action<SlotSelectAction> onSelectItem)
     {
         MarkPlace(Math.Clamp(slotInfo.GetCurrentSelectedItemIdx, 0, DefineValues.SlotItemShowingNum - 1));
         currentSelectAction = onSelectItem;
@@ -34,6 +34,7 @@ public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
         UIOpen();
     }
 
+    /// <summary>The option in that place was chosen, to be shown.</summary>
     public void OnSelectObject(int idx)
     {
         if (currentSelectAction is null)
@@ -43,18 +44,18 @@ public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
         }
 
         MarkPlace(idx);
-        currentSelectAction(idx);
+        currentSelectAction(new SlotSelectAction.Preview(idx));
     }
 
     public void OnConfirmButton()
     {
         TutorialManager.Instance.MoveNextStep(Enum_TutorialCode.FirstSlot);
-        CloseWith(EnumSlotSelectAction.Confirm);
+        CloseWith(new SlotSelectAction.Confirm());
     }
 
     public void OnCancelButton()
     {
-        if (!TutorialManager.Instance.IsTutorialInProgress) CloseWith(EnumSlotSelectAction.Cancel);
+        if (!TutorialManager.Instance.IsTutorialInProgress) CloseWith(new SlotSelectAction.Cancel());
     }
 
     /// <summary>Closes without a report.</summary>
@@ -93,9 +94,9 @@ public sealed class UISlotItemSelectWindow : UIObjectWithEffectBase
 
     void MarkPlace(int place) => selectMarker.SetParentWithZeroPos(imageSelectableBG[place]);
 
-    void CloseWith(EnumSlotSelectAction report)
+    void CloseWith(SlotSelectAction report)
     {
-        currentSelectAction?.Invoke((int)report);
+        currentSelectAction?.Invoke(report);
         Close();
     }
 }

@@ -3,11 +3,14 @@ using Pellimora.Game.Services;
 
 namespace Pellimora.Game.Lobby;
 
-/// <summary>The option window is open. A slot without options confirms itself at once.</summary>
-public sealed class UISlot_ItemSelectable(UIEpisodeSlotItem slot, DeleBoolReturnType playCutscene)
-    : UISlotChoiceBase(slot, EnumEpisodeSlotState.ItemSelectable)
+/// <summary>
+/// The option window is open. A slot without options confirms itself at once. Only the first placement is paid for and tells the
+/// slot's story; a confirmation on a slot that is placed already changes its decoration for nothing and tells no story.
+/// </summary>
+public sealed class UISlot_ItemSelectable(UIEpisodeSlotItem slot) : UISlotChoiceBase(slot, EnumEpisodeSlotState.ItemSelectable)
 {
-    const int NoOption = 99;
+    /// <summary>The slot is not placed yet: this placement is paid for, and tells the slot's story.</summary>
+    bool IsFirstPlacement => !uiSlotItem.IsPurchaced();
 
     public override void OnEnter()
     {
@@ -19,13 +22,13 @@ public sealed class UISlot_ItemSelectable(UIEpisodeSlotItem slot, DeleBoolReturn
             return;
         }
 
-        var wasPlaced = uiSlotItem.IsPurchaced();
+        var isFirstPlacement = IsFirstPlacement;
         if (Info.IsDemolitionSlot) UILobbyMain.Instance.CheckDataFx();
         Confirm();
         // No story follows a tap on what is already placed, so nothing would bring the picture and the bars back.
-        if (wasPlaced) return;
+        if (!isFirstPlacement) return;
 
-        uiSlotItem.SetSlotImage(NoOption);
+        uiSlotItem.HideDecoration();
         UILobbyMain.Instance.HideObjects();
     }
 
@@ -33,9 +36,10 @@ public sealed class UISlot_ItemSelectable(UIEpisodeSlotItem slot, DeleBoolReturn
 
     protected override void Confirm()
     {
-        var isFirstPlacement = playCutscene((int)EnumSlotSelectAction.Confirm);
+        var isFirstPlacement = IsFirstPlacement;
         if (isFirstPlacement)
         {
+            uiSlotItem.PlayCutscene();
             var progress = DataManager.EnteredEpisodeProgress;
             var order = progress.currentEpisodeNo * 10_000 + progress.currentEpisodeSubNo * 1000 + progress.GetPlacedSlotCount() + 1;
             AppEventManager.AppEvent_OBJ_INSTALLED(order, progress.currentEpisodeCode);
@@ -57,9 +61,9 @@ public sealed class UISlot_ItemSelectable(UIEpisodeSlotItem slot, DeleBoolReturn
         UILobbyMain.Instance.ShowObjects();
     }
 
-    protected override void Preview(int idx)
+    protected override void Preview(int option)
     {
         App.Audio.Play(DefineValues.SFX_Slot_Click);
-        base.Preview(idx);
+        base.Preview(option);
     }
 }

@@ -120,11 +120,12 @@ public abstract partial class EpisodeScreen(EPISODE_TYPE track) : Component
 
     void GenerateSlots(List<DecorationItemSlot> listSlots)
     {
+        var hooks = new SlotHooks(SlotSelected, AbleToBePlaced, ConfirmSlotItem);
+        if (IsCareer) hooks = hooks with { onZoomInFunc = View.ZoomInToSlotItem, onZoomOutFunc = View.ZoomOutFromSlotItem };
         foreach (var record in listSlots.OrderBy(slot => slot.layerPriority))
         {
             var slot = Town.prefSlotItem.Instantiate<UIEpisodeSlotItem>(View.Node);
-            slot.Init(record, slotSelectWindow, Town.uiCutscene, SlotSelected, mySlotList.Count, AbleToBePlaced, ConfirmSlotItem);
-            if (IsCareer) slot.SetZoomFunction(View.ZoomInToSlotItem, View.ZoomOutFromSlotItem);
+            slot.Init(record, slotSelectWindow, Town.uiCutscene, mySlotList.Count, hooks);
             mySlotList.Add(slot);
         }
 

@@ -12,12 +12,12 @@ public static class LifeRefill
     {
         if (App.Preferences.GetInt(DefineValues.BonusLifeKey) == 1)
         {
-            var paid = PopupManager.Instance.ShowPopup<BuyLifePopup>(PopupLibrary.Instance.BuyLifePopup, !atOnce);
+            var paid = PopupManager.Instance.ShowPopup<BuyLifePopup>(PopupLibrary.Instance.BuyLifePopup, showAfterActiveIsClosed: !atOnce);
             paid.SetPopupClosedActionWhenPurchase(afterwards);
             return paid;
         }
 
-        var free = PopupManager.Instance.ShowPopup<BonusLifePopup>(PopupLibrary.Instance.BonusLifePopup, !atOnce);
+        var free = PopupManager.Instance.ShowPopup<BonusLifePopup>(PopupLibrary.Instance.BonusLifePopup, showAfterActiveIsClosed: !atOnce);
         free.SetPopupClosedAction(afterwards);
         return free;
     }
