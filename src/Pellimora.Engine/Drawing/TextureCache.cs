@@ -18,13 +18,17 @@ readonly record struct Texture(SKImage Image, SKPoint Origin, float ScaleX, floa
 /// The decoded atlas pages of one renderer. A page is decoded when first drawn, and held only as large as the window shows it: a
 /// mipmap level that sampling never reaches is never made. A sprite that is drawn finer than the rest of its page, being drawn
 /// of fewer pixels or enlarged, gets a copy of its own at the level it needs, made away from the frames. The pages that the first
-/// frame of a new scene does not draw are dropped before it loads its own, so that two scenes are never held at once.
+/// frame of a new scene does not draw are dropped before it loads its own, so that two scenes are never held at once, and two
+/// seconds in, those that it has stopped drawing since.
 /// </summary>
 /// <param name="released">Told when pages have been dropped, for the memory to be handed back to the system.</param>
 sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
 {
     /// <summary>How long after a new scene the memory of the old one is handed back, when loading it has made its garbage.</summary>
     const int FramesBeforeGivingBack = 120;
+
+    /// <summary>A page that the scene has not drawn for this long by then is let go of.</summary>
+    const int FramesOfDisuse = 60;
 
     /// <summary>Sprites stand on an 8-pixel grid with margins, so no two share a pixel of the first three levels.</summary>
     const int CoarsestLevel = 3;
@@ -76,6 +80,7 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
             if (page.Decode(page.Read(), level, patches) is { } decoded) TakeIn(entry, decoded);
         }
 
+        entry.LastUsed = frame;
         var baseLevel = LevelFor(page.Density / screenScale);
         if (baseLevel < entry.Level && baseLevel < entry.WantedLevel)
         {
@@ -101,10 +106,11 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
         frame++;
         if (SceneChanged) (scene, sceneSince) = (App.Stage.Scene, frame);
         TakeInRefined(wait: false);
-        if (frame - sceneSince != FramesBeforeGivingBack || !droppedForScene) return;
+        if (frame - sceneSince != FramesBeforeGivingBack) return;
 
+        // What only the way into the scene showed, such as the loading screen, goes too.
+        if (Drop(page => entries[page].LastUsed < frame - FramesOfDisuse) || droppedForScene) released?.Invoke();
         droppedForScene = false;
-        released?.Invoke();
     }
 
     /// <summary>From now on pages are only noted, not loaded or drawn.</summary>
@@ -118,20 +124,8 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
     public void EndSurvey()
     {
         surveying = false;
-        var dropped = 0;
-        foreach (var (page, entry) in entries)
-        {
-            if (surveyed.Contains(page)) continue;
-            entry.Dispose();
-            entries.Remove(page);
-            dropped++;
-        }
-
+        droppedForScene |= Drop(page => !surveyed.Contains(page));
         surveyed.Clear();
-        if (dropped == 0) return;
-
-        gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
-        droppedForScene = true;
     }
 
     /// <summary>Takes in the finer copies being made, waiting for them.</summary>
@@ -147,6 +141,21 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
         refining = null;
         foreach (var entry in entries.Values) entry.Dispose();
         entries.Clear();
+    }
+
+    bool Drop(Func<AtlasPage, bool> isDone)
+    {
+        var dropped = false;
+        foreach (var (page, entry) in entries)
+        {
+            if (!isDone(page)) continue;
+            entry.Dispose();
+            entries.Remove(page);
+            dropped = true;
+        }
+
+        if (dropped) gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        return dropped;
     }
 
     void Refine(AtlasPage page)
@@ -245,6 +254,7 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
         public int WantedLevel { get; set; } = level;
         public Dictionary<Sprite, (Texture Texture, int Level)> Patches { get; } = [];
         public Dictionary<Sprite, int> Wanted { get; } = [];
+        public long LastUsed { get; set; }
 
         public void Dispose()
         {

@@ -71,6 +71,11 @@ public sealed class TextureTests : IDisposable
         Assert.Equal("shared-0.png", heldWhenTwoWasRead);
         Assert.Equal("shared-0.png two-0.png", string.Join(' ', renderer.HeldPictures.Select(held => held.Page).Distinct().Order()));
         Assert.Equal(1, reads["shared-0.png"]);
+
+        // A page that the scene stops drawing on its way in, as a loading screen's, goes two seconds in.
+        App.Stage.FindAll<Image>().Single(image => image.Sprite?.Name == "shared-dense").Node.Active = false;
+        for (var frame = 0; frame < 120; frame++) renderer.Snapshot(32, 18).Dispose();
+        Assert.Equal("two-0.png", string.Join(' ', renderer.HeldPictures.Select(held => held.Page).Distinct()));
     }
 
     static byte[] Noise(int seed)
