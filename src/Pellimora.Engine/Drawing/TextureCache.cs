@@ -53,9 +53,13 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
     /// <summary>Whether the stage shows another scene than the last frame did.</summary>
     public bool SceneChanged => scene != App.Stage.Scene;
 
-    /// <summary>The level of the mipmaps that sampling chooses where one pixel of the screen spans so many of the page's.</summary>
-    public static int LevelFor(float pagePixelsPerPixel) =>
-        pagePixelsPerPixel > 1 ? Math.Min((int)MathF.Floor(MathF.Log2(pagePixelsPerPixel) + 0.5f), CoarsestLevel) : 0;
+    /// <summary>
+    /// The level of the mipmaps that sampling chooses where one pixel of the screen spans so many of the page's. OpenGL takes the
+    /// nearest level, and Skia on the CPU the coarsest one that is not enlarged.
+    /// </summary>
+    int LevelFor(float pagePixelsPerPixel) => pagePixelsPerPixel > 1
+        ? Math.Min((int)MathF.Floor(MathF.Log2(pagePixelsPerPixel) + (gpu is null ? 0 : 0.5f)), CoarsestLevel)
+        : 0;
 
     /// <summary>What to draw a sprite from, at least as fine as the draw needs once it has been made.</summary>
     /// <param name="drawn">Page pixels for each pixel of the screen in this draw.</param>

@@ -27,14 +27,14 @@ public sealed class TextureTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // A sprite of 96 page pixels is drawn in 72 design pixels, and another in 150, finer than the rest of its page.
+    // A sprite of 96 page pixels is drawn in 64 design pixels, and another in 150, finer than the rest of its page.
     [Fact]
     public void A_page_is_held_at_the_level_that_the_window_samples_and_draws_as_the_whole_page_would()
     {
         var page = Noise(seed: 1);
         var atlas = Atlas.Load(["family.json"], name => Read(name, page));
         App.Stage.Add(Canvas.Overlay("Overlay", 0,
-            new Node().At(-300, 0).Sized(72, 72).With(new Image(atlas.Find("family-dense"))),
+            new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
             new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
 
         using var renderer = new Renderer();
@@ -90,7 +90,7 @@ public sealed class TextureTests : IDisposable
 
     static byte[] Index(string family)
     {
-        var sprites = $"\"{family}-dense\": {Entry(8, 72)}, \"{family}-loose\": {Entry(136, 150)}";
+        var sprites = $"\"{family}-dense\": {Entry(8, 64)}, \"{family}-loose\": {Entry(136, 150)}";
         return Encoding.UTF8.GetBytes($"{{\"pages\": [\"{family}-0.png\"], \"sprites\": {{{sprites}}}}}");
     }
 
@@ -105,7 +105,7 @@ public sealed class TextureTests : IDisposable
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
         var scale = width / Screen.Width;
-        foreach (var (x, side) in (ReadOnlySpan<(int, int)>)[(8, 72), (136, 150)])
+        foreach (var (x, side) in (ReadOnlySpan<(int, int)>)[(8, 64), (136, 150)])
         {
             var centre = new Vector2(Screen.Width / 2 + (x == 8 ? -300 : 300), Screen.Height / 2);
             var target = SKRect.Create((centre.X - side / 2f) * scale, (centre.Y - side / 2f) * scale, side * scale, side * scale);
@@ -120,7 +120,7 @@ public sealed class TextureTests : IDisposable
             Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
 
     Node Showing(params string[] families) => new Node("Scene", Canvas.Overlay("Overlay", 0,
-            [.. families.Select((family, i) => new Node().At(i * 200 - 100, 0).Sized(72, 72).With(new Image(scenery.Find($"{family}-dense"))))]));
+            [.. families.Select((family, i) => new Node().At(i * 200 - 100, 0).Sized(64, 64).With(new Image(scenery.Find($"{family}-dense"))))]));
 
     byte[] Read(string name, byte[] page)
     {
