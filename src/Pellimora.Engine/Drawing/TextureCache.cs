@@ -30,6 +30,9 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
     /// <summary>A page that the scene has not drawn for this long by then is let go of.</summary>
     const int FramesOfDisuse = 60;
 
+    /// <summary>How far from a border between two levels, in levels, a draw must be to be given the coarser.</summary>
+    const float Border = 0.00001f;
+
     /// <summary>Sprites stand on an 8-pixel grid with margins, so no two share a pixel of the first three levels.</summary>
     const int CoarsestLevel = 3;
 
@@ -55,10 +58,11 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
 
     /// <summary>
     /// The level of the mipmaps that sampling chooses where one pixel of the screen spans so many of the page's. OpenGL takes the
-    /// nearest level, and Skia on the CPU the coarsest one that is not enlarged.
+    /// nearest level, and Skia on the CPU the coarsest one that is not enlarged. On the border between two, where the sampler's
+    /// arithmetic and this can fall either way, the finer is taken.
     /// </summary>
     int LevelFor(float pagePixelsPerPixel) => pagePixelsPerPixel > 1
-        ? Math.Min((int)MathF.Floor(MathF.Log2(pagePixelsPerPixel) + (gpu is null ? 0 : 0.5f)), CoarsestLevel)
+        ? Math.Clamp((int)MathF.Floor(MathF.Log2(pagePixelsPerPixel) + (gpu is null ? 0 : 0.5f) - Border), 0, CoarsestLevel)
         : 0;
 
     /// <summary>What to draw a sprite from, at least as fine as the draw needs once it has been made.</summary>
