@@ -41,13 +41,14 @@ public sealed class Atlas
     void AddFamily(string family, JsonElement index, Func<string, byte[]> read)
     {
         var pageNames = index.GetProperty("pages").EnumerateArray().Select(name => name.ToString());
-        var pages = pageNames.Select(name => new AtlasPage(() => read(name))).ToArray();
+        var pages = pageNames.Select(name => new AtlasPage(() => read(name), name)).ToArray();
         foreach (var entry in index.GetProperty("sprites").EnumerateObject())
         {
             float Number(string name) => entry.Value.GetProperty(name).GetSingle();
 
             var slice = entry.Value.GetProperty("slice");
-            sprites[entry.Name] = new Sprite(pages[(int)Number("page")], SKRect.Create(Number("x"), Number("y"), Number("w"), Number("h")))
+            var page = pages[(int)Number("page")];
+            var sprite = sprites[entry.Name] = new Sprite(page, SKRect.Create(Number("x"), Number("y"), Number("w"), Number("h")))
             {
                 Name = entry.Name,
                 Family = family,
@@ -55,6 +56,7 @@ public sealed class Atlas
                 Pivot = new Vector2(Number("pivotX"), Number("pivotY")),
                 Slice = new Insets(slice[0].GetSingle(), slice[1].GetSingle(), slice[2].GetSingle(), slice[3].GetSingle()),
             };
+            page.Sprites.Add(sprite);
         }
     }
 }

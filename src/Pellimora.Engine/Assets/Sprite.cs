@@ -23,6 +23,9 @@ public sealed class Sprite
     internal AtlasPage Page { get; }
     internal SKRect Source { get; }
 
+    /// <summary>Page pixels for each design pixel.</summary>
+    internal float Density => Math.Max(Source.Width / Size.X, Source.Height / Size.Y);
+
     /// <summary>A shipped sprite. One that is missing is a fault, and shows as nothing.</summary>
     public static Sprite? Named(string name)
     {
@@ -37,7 +40,9 @@ public sealed class Sprite
         using var trial = Decode(encoded);
         if (trial is not { Width: var width, Height: var height }) return null;
 
-        return new Sprite(new AtlasPage(() => encoded), SKRect.Create(width, height)) { Size = new Vector2(width, height) };
+        var sprite = new Sprite(new AtlasPage(() => encoded), SKRect.Create(width, height)) { Size = new Vector2(width, height) };
+        sprite.Page.Sprites.Add(sprite);
+        return sprite;
     }
 
     /// <summary>A picture as a PNG file; none when <see cref="FromPicture"/> would refuse it.</summary>

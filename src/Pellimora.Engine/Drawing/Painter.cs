@@ -23,6 +23,9 @@ public sealed class Painter : IDisposable
 
     internal Painter(TextureCache textures) => this.textures = textures;
 
+    /// <summary>Pixels of the window for each pixel of the design's screen.</summary>
+    internal float ScreenScale { get; set; } = 1;
+
     public void Sprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, matrix, tint);
 
     /// <summary>Draws a sprite with its pivot on a point; <paramref name="scale"/> is local units for each design pixel.</summary>
@@ -36,10 +39,12 @@ public sealed class Painter : IDisposable
     public void Sliced(Sprite sprite, Rect area, float borderScale = 1)
     {
         var (slice, from, to) = (sprite.Slice, sprite.Source, Flipped(area));
-        if (PrepareImage(sprite, matrix, tint) is not { } page || to.Width <= 0 || to.Height <= 0) return;
+        if (to.Width <= 0 || to.Height <= 0) return;
 
         var fit = Math.Min(borderScale, Math.Min(to.Width / (slice.Left + slice.Right), to.Height / (slice.Top + slice.Bottom)));
         var (densityX, densityY) = (from.Width / sprite.Size.X, from.Height / sprite.Size.Y);
+        if (PrepareImage(sprite, matrix, tint, sprite.Size * fit) is not { } texture) return;
+
         ReadOnlySpan<float> fromX = [from.Left, from.Left + slice.Left * densityX, from.Right - slice.Right * densityX, from.Right];
         ReadOnlySpan<float> fromY = [from.Top, from.Top + slice.Top * densityY, from.Bottom - slice.Bottom * densityY, from.Bottom];
         ReadOnlySpan<float> toX = [to.Left, to.Left + slice.Left * fit, to.Right - slice.Right * fit, to.Right];
@@ -53,7 +58,7 @@ public sealed class Painter : IDisposable
                 // A squeezed middle would be given a far smaller mipmap than the corners beside it, and show as a smear.
                 var density = Math.Min(target.Width * densityX / source.Width, target.Height * densityY / source.Height);
                 var isSqueezed = density < fit * Squeezed;
-                canvas.DrawImage(page, source, target, isSqueezed ? FullSize : Smooth, imagePaint);
+                canvas.DrawImage(texture.Image, texture.Scaled(source), target, isSqueezed ? FullSize : Smooth, imagePaint);
             }
         }
     }
@@ -126,10 +131,12 @@ public sealed class Painter : IDisposable
 
     void DrawSprite(Sprite sprite, Rect area, Matrix3x2 toDevice, Color color)
     {
-        if (PrepareImage(sprite, toDevice, color) is { } page) canvas.DrawImage(page, sprite.Source, Flipped(area), Smooth, imagePaint);
+        if (PrepareImage(sprite, toDevice, color, area.Size) is { } texture)
+            canvas.DrawImage(texture.Image, texture.Scaled(sprite.Source), Flipped(area), Smooth, imagePaint);
     }
 
-    SKImage? PrepareImage(Sprite sprite, Matrix3x2 toDevice, Color color)
+    /// <param name="drawnSize">The sprite's whole size in local units, as this draw shows it.</param>
+    Texture? PrepareImage(Sprite sprite, Matrix3x2 toDevice, Color color, Vector2 drawnSize)
     {
         var skia = color.ToSkia();
         if (skia.Alpha == 0) return null;
@@ -137,7 +144,12 @@ public sealed class Painter : IDisposable
         SetMatrix(canvas, FlipY * toDevice);
         imagePaint.Color = SKColors.White.WithAlpha(skia.Alpha);
         imagePaint.ColorFilter = FilterFor(skia.WithAlpha(255));
-        return textures.Get(sprite.Page);
+
+        // Sampling picks the mipmap by the side that is squeezed most.
+        var across = new Vector2(toDevice.M11, toDevice.M12).Length() * Math.Abs(drawnSize.X);
+        var down = new Vector2(toDevice.M21, toDevice.M22).Length() * Math.Abs(drawnSize.Y);
+        var drawn = Math.Max(sprite.Source.Width / across, sprite.Source.Height / down);
+        return textures.Get(sprite, float.IsFinite(drawn) ? drawn : sprite.Density / ScreenScale, ScreenScale);
     }
 
     SKPaint Solid(Color color, float strokeWidth)

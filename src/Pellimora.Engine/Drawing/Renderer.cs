@@ -33,11 +33,22 @@ public sealed class Renderer : IDisposable
         var scale = view.Size.X / Screen.Width;
         var screenToDevice = new Matrix3x2(scale, 0, 0, -scale, view.Min.X, view.Max.Y);
 
+        var isNewScene = textures.SceneChanged;
         textures.BeginFrame();
+        painter.ScreenScale = scale;
         var world = new Inherited(Camera.WorldToScreenMatrix * screenToDevice, Color.White, Clip: -1);
         Collect(App.Stage.Scene, world, screenToDevice);
         Collect(App.Stage.Persistent, world, screenToDevice);
         CollectionsMarshal.AsSpan(items).Sort(static (a, b) => a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.TreeOrder - b.TreeOrder);
+
+        // The old scene's pictures go before the new one's come, but those that both show stay.
+        if (isNewScene)
+        {
+            using var survey = new SKNoDrawCanvas(width, height);
+            textures.BeginSurvey();
+            foreach (ref readonly var item in CollectionsMarshal.AsSpan(items)) DrawItem(survey, item);
+            textures.EndSurvey();
+        }
 
         canvas.Clear(SKColors.Black);
         canvas.Save();
@@ -56,8 +67,17 @@ public sealed class Renderer : IDisposable
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         Draw(surface.Canvas, width, height);
+        if (textures.IsRefining)
+        {
+            textures.FinishRefining();
+            Draw(surface.Canvas, width, height);
+        }
+
         return surface.Snapshot();
     }
+
+    /// <summary>The pictures of atlas pages held for drawing, by the page's name, each page's whole first.</summary>
+    public IEnumerable<(string Page, SKSizeI Size)> HeldPictures => textures.Held;
 
     public void Dispose()
     {

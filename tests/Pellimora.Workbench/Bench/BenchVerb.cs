@@ -82,8 +82,9 @@ static class BenchVerb
         double Over(string key, string bare) => rounds.Select(round => round[key] / round[bare]).Median();
         Console.WriteLine($"idle_frame={Over("idle_ms", "bare_ms"):0.00} busy_frame={Over("busy_ms", "bare_ms"):0.00} "
             + $"lobby_frame={Over("lobby_ms", "bare_ms"):0.00} first_frame={Over("first_frame_ms", "bare_first_frame_ms"):0.00} "
-            + $"memory={Over("level_mb", "bare_mb"):0.00} growth={logic["heap_100_mb"] / logic["heap_10_mb"]:0.00} "
-            + $"sim_speed={logic["sim_speed"]:0} idle_bytes={logic["idle_bytes"]:0}");
+            + $"memory={Over("level_mb", "bare_mb"):0.00} town_memory={Over("town_mb", "bare_mb"):0.00} "
+            + $"peak_memory={Over("peak_mb", "bare_mb"):0.00} growth={logic["heap_100_mb"] / logic["heap_10_mb"]:0.00} "
+            + $"sim_speed={logic["sim_speed"]:0} sim_speed_warm={logic["sim_speed_warm"]:0} idle_bytes={logic["idle_bytes"]:0}");
     }
 
     static List<KeyValuePair<string, double>> Run(string part)

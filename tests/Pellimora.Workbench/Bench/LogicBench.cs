@@ -21,7 +21,9 @@ static class LogicBench
 
     public static void Measure()
     {
-        MeasureManyLevels();
+        BenchVerb.Report("sim_speed", MeasureManyLevels(weigh: true));
+        // Soaks play one level after another in a process whose code is compiled already.
+        BenchVerb.Report("sim_speed_warm", MeasureManyLevels(weigh: false));
 
         using var game = Driver.InLevel(FullBoard.Replace("?", ". ."));
         BenchVerb.Report("idle_bytes", Enumerable.Range(0, RestingFrames).Select(_ =>
@@ -33,7 +35,7 @@ static class LogicBench
     }
 
     // Each level is entered from the real lobby, and the speed counts everything from its scene's start to its result.
-    static void MeasureManyLevels()
+    static double MeasureManyLevels(bool weigh)
     {
         using var game = Driver.InLobby(Machine.Offline());
         DataManager.GameInfo.tutorialIngameList.Clear();
@@ -47,10 +49,10 @@ static class LogicBench
             played += Clock.Time - start;
 
             BackToTheLobby(game);
-            if (level is FewLevels or ManyLevels) BenchVerb.Report($"heap_{level}_mb", Heap(game));
+            if (weigh && level is FewLevels or ManyLevels) BenchVerb.Report($"heap_{level}_mb", Heap(game));
         }
 
-        BenchVerb.Report("sim_speed", played / spent.Elapsed.TotalSeconds);
+        return played / spent.Elapsed.TotalSeconds;
     }
 
     // Apart, so that no reference to the level's objects lingers in the loop's frame while the heap is weighed.

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Pellimora.Desktop;
 using Pellimora.Game.Data;
 using Pellimora.Game.Flow;
+using Pellimora.Game.Lobby;
 using Pellimora.Game.Services;
 
 namespace Pellimora.Workbench;
@@ -9,7 +11,7 @@ namespace Pellimora.Workbench;
 static class WindowBench
 {
     const int Cottage = 10011;
-    const int WarmUpFrames = 120, RestingFrames = 300, PairingFrames = 240, SettlingFrames = 300;
+    const int WarmUpFrames = 120, RestingFrames = 300, PairingFrames = 240, SettlingFrames = 300, PrologueFrames = 600;
 
     /// <summary>The whole program, with its server and its sound, from the launch through the lobby into a level.</summary>
     public static void MeasureProgram()
@@ -58,12 +60,24 @@ static class WindowBench
             yield return true;
         }
 
-        for (var until = Clock.Frame + WarmUpFrames; Clock.Frame < until;) yield return true;
+        // A first start: the prologue plays over the first town, and skipped, leaves the town.
+        while (App.Stage.Find<UICutscene>() is null) yield return true;
+        for (var until = Clock.Frame + PrologueFrames; Clock.Frame < until;) yield return true;
+        while (App.Stage.Find<UICutscene>() is { } prologue)
+        {
+            prologue.OnSkipButton();
+            yield return true;
+        }
+
+        for (var until = Clock.Frame + SettlingFrames; Clock.Frame < until;) yield return true;
+        BenchVerb.ReportMemory("town_mb");
+
         FernwhistGlobalDataStorage.Instance.loadLevelData = DataManager.LevelData.GetLevelData(LogicBench.FullLevel);
         SceneController.SwitchScene(EnumSceneNames.Ingame_LandScape);
 
         while (Published<GameManager>.OrNull is not { currentState: IN_GAME_STATE.PLAYING }) yield return true;
         for (var until = Clock.Frame + SettlingFrames; Clock.Frame < until;) yield return true;
         BenchVerb.ReportMemory("level_mb");
+        BenchVerb.Report("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
     }
 }

@@ -15,18 +15,23 @@ public static class ShotsVerb
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "The folder for the pictures.", Required = true };
         var only = new Option<string>("--only") { Description = "Only the pictures whose name contains this text." };
-        var command = new Command("shots", "Writes 1920x1080 pictures of screens, popups, sprites and effects.") { output, only };
-        command.SetAction(line => Write(line.GetRequiredValue(output), line.GetValue(only) ?? ""));
+        var size = new Option<string>("--size") { Description = "The window's size in pixels for the screens, WxH; 1920x1080 at first." };
+        var command = new Command("shots", "Writes pictures of screens, popups, sprites and effects.") { output, only, size };
+        command.SetAction(line => Write(line.GetRequiredValue(output), line.GetValue(only) ?? "", WindowSize(line.GetValue(size))));
         return command;
     }
 
-    static int Write(DirectoryInfo folder, string only)
+    static (int, int)? WindowSize(string? size) =>
+        size?.Split('x') is [var width, var height] ? (int.Parse(width), int.Parse(height)) : null;
+
+    static int Write(DirectoryInfo folder, string only, (int, int)? size)
     {
         var shots = All.Where(shot => shot.Name.Contains(only)).ToList();
         var failures = 0;
         folder.Create();
         Parallel.ForEach(shots, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, shot =>
         {
+            Shot.WindowSize = size;
             if (!TryWrite(shot, Path.Combine(folder.FullName, $"{shot.Name}.png"))) Interlocked.Increment(ref failures);
         });
         Console.WriteLine($"shots={shots.Count} failures={failures}");

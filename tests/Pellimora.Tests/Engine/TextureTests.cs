@@ -1,0 +1,133 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Pellimora.Tests.Engine;
+
+/// <summary>Pages are held as small as the window shows them, yet drawn as the whole page would draw.</summary>
+public sealed class TextureTests : IDisposable
+{
+    const int PageWidth = 256, PageHeight = 128;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    readonly Dictionary<string, int> reads = [];
+    readonly Driver game;
+    readonly Atlas scenery;
+    Action<string>? onRead;
+
+    public TextureTests()
+    {
+        var page = Noise(seed: 2);
+        scenery = Atlas.Load(["one.json", "two.json", "shared.json"], name => Read(name, page));
+        var machine = new Machine();
+        machine.Scenes["One"] = () => Showing("one", "shared");
+        machine.Scenes["Two"] = () => Showing("two", "shared");
+        game = new Driver(machine);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    // A sprite of 96 page pixels is drawn in 64 design pixels, and another in 150, finer than the rest of its page.
+    [Fact]
+    public void A_page_is_held_at_the_level_that_the_window_samples_and_draws_as_the_whole_page_would()
+    {
+        var page = Noise(seed: 1);
+        var atlas = Atlas.Load(["family.json"], name => Read(name, page));
+        App.Stage.Add(Canvas.Overlay("Overlay", 0,
+            new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
+            new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
+
+        using var renderer = new Renderer();
+        foreach (var (width, height, held) in (ReadOnlySpan<(int, int, string)>)[(1280, 720, "128x64 112x112"), (1920, 1080, "256x128")])
+        {
+            using var drawn = SKBitmap.FromImage(renderer.Snapshot(width, height));
+            using var expected = WholePageDrawn(page, width, height);
+            Assert.Equal(held, string.Join(' ', renderer.HeldPictures.Select(held => $"{held.Size.Width}x{held.Size.Height}")));
+            Assert.True(LargestDifference(drawn, expected) <= 2, $"At {width}x{height} the sprites differ from the whole page's.");
+        }
+
+        // The hit mask came from the first decoding.
+        Assert.Equal(1, atlas.Find("family-dense")!.AlphaAt(new Vector2(0.5f)));
+        Assert.Equal(2, reads["family-0.png"]);
+    }
+
+    [Fact]
+    public void A_new_scene_loads_its_pages_once_the_old_scene_has_let_go_of_those_it_does_not_share()
+    {
+        using var renderer = new Renderer();
+        var heldWhenTwoWasRead = "";
+        App.Stage.Load("One");
+        game.Step();
+        renderer.Snapshot(320, 180).Dispose();
+        onRead = name =>
+        {
+            if (name == "two-0.png") heldWhenTwoWasRead = string.Join(' ', renderer.HeldPictures.Select(held => held.Page).Distinct().Order());
+        };
+
+        App.Stage.Load("Two");
+        game.Step();
+        renderer.Snapshot(320, 180).Dispose();
+
+        Assert.Equal("shared-0.png", heldWhenTwoWasRead);
+        Assert.Equal("shared-0.png two-0.png", string.Join(' ', renderer.HeldPictures.Select(held => held.Page).Distinct().Order()));
+        Assert.Equal(1, reads["shared-0.png"]);
+
+        // A page that the scene stops drawing on its way in, as a loading screen's, goes two seconds in.
+        App.Stage.FindAll<Image>().Single(image => image.Sprite?.Name == "shared-dense").Node.Active = false;
+        for (var frame = 0; frame < 120; frame++) renderer.Snapshot(32, 18).Dispose();
+        Assert.Equal("two-0.png", string.Join(' ', renderer.HeldPictures.Select(held => held.Page).Distinct()));
+    }
+
+    static byte[] Noise(int seed)
+    {
+        var random = new Random(seed);
+        using var bitmap = new SKBitmap(new SKImageInfo(PageWidth, PageHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (var y = 0; y < PageHeight; y++)
+            for (var x = 0; x < PageWidth; x++)
+                bitmap.SetPixel(x, y, new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)));
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    static byte[] Index(string family)
+    {
+        var sprites = $"\"{family}-dense\": {Entry(8, 64)}, \"{family}-loose\": {Entry(136, 150)}";
+        return Encoding.UTF8.GetBytes($"{{\"pages\": [\"{family}-0.png\"], \"sprites\": {{{sprites}}}}}");
+    }
+
+    static string Entry(int x, int side) =>
+        $$"""{"page": 0, "x": {{x}}, "y": 8, "w": 96, "h": 96, "width": {{side}}, "height": {{side}}, "pivotX": 0.5, "pivotY": 0.5, "slice": [0, 0, 0, 0]}""";
+
+    // What drawing from the whole page shows: each sprite's design rectangle, centred where its node stands.
+    static SKBitmap WholePageDrawn(byte[] page, int width, int height)
+    {
+        using var image = SKImage.FromEncodedData(page);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        var scale = width / Screen.Width;
+        foreach (var (x, side) in (ReadOnlySpan<(int, int)>)[(8, 64), (136, 150)])
+        {
+            var centre = new Vector2(Screen.Width / 2 + (x == 8 ? -300 : 300), Screen.Height / 2);
+            var target = SKRect.Create((centre.X - side / 2f) * scale, (centre.Y - side / 2f) * scale, side * scale, side * scale);
+            canvas.DrawImage(image, SKRect.Create(x, 8, 96, 96), target, Smooth);
+        }
+
+        return bitmap;
+    }
+
+    static int LargestDifference(SKBitmap a, SKBitmap b) => a.Pixels.Zip(b.Pixels)
+        .Max(pair => Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Max(
+            Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))));
+
+    Node Showing(params string[] families) => new Node("Scene", Canvas.Overlay("Overlay", 0,
+            [.. families.Select((family, i) => new Node().At(i * 200 - 100, 0).Sized(64, 64).With(new Image(scenery.Find($"{family}-dense"))))]));
+
+    byte[] Read(string name, byte[] page)
+    {
+        if (name.EndsWith(".json")) return Index(name[..^".json".Length]);
+
+        reads[name] = reads.GetValueOrDefault(name) + 1;
+        onRead?.Invoke(name);
+        return page;
+    }
+}
