@@ -13,7 +13,7 @@ public static class HintLayout
         var scenario = new Node("FirstSlot").Hidden().Sorted(OverlayOrder.Cutscene).With(
             new Tutorial_FirstSlot { step3Targets = [optionWindow], prefStartButtonFinger = Finger, step4Targets = [bars.Start.Node] },
             out var firstSlot);
-        return Engine.Canvas.Overlay("Hints", OverlayOrder.Hints, cover, scenario).With(new TutorialManager
+        return Engine.Canvas.Overlay("Hints", OverlayOrder.Hints, cover, scenario).With(new Game.Lobby.TutorialManager
         {
             blocker = cover,
             startArrow = bars.Start.Node.Require<UILobbyStartButton>().fxArrow,

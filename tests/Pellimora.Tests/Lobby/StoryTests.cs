@@ -24,7 +24,7 @@ public sealed class StoryTests
 
         game.Until(() => !game.IsInCutscene, seconds: 1.1f);
         using var later = game.Restart().UntilPlayOffered().Click("Play").ArriveInLobby();
-        Assert.False(later.IsInCutscene || later.Find<TutorialManager>().blocker.Active);
+        Assert.False(later.IsInCutscene || later.Find<Game.Lobby.TutorialManager>().blocker.Active);
     }
 
     [Fact]
@@ -48,11 +48,11 @@ public sealed class StoryTests
     public void The_hints_lead_to_the_first_level_the_task_list_the_first_task_and_the_second_level()
     {
         using var game = Arrive().SkipCutscene();
-        var hints = game.Find<TutorialManager>();
+        var hints = game.Find<Game.Lobby.TutorialManager>();
         Assert.Equal(["StartLevel"], Usable(game));
         Assert.Equal(hints.startArrow.WorldPosition, hints.blocker.WorldPosition);
 
-        hints = game.WinLevel().Find<TutorialManager>();
+        hints = game.WinLevel().Find<Game.Lobby.TutorialManager>();
         Assert.Equal(["Tasks"], Usable(game));
         game.Click("Tasks").Wait(0.5f);
         Assert.True(hints.doTaskArrow.IsActiveInTree);
@@ -69,7 +69,7 @@ public sealed class StoryTests
     {
         const Enum_TutorialCode FirstSlot = Enum_TutorialCode.FirstSlot;
         using var game = Driver.InLobby();
-        var (tutorial, ended) = (game.Find<TutorialManager>(), false);
+        var (tutorial, ended) = (game.Find<Game.Lobby.TutorialManager>(), false);
         tutorial.CreateTutorial(FirstSlot);
         Assert.False(tutorial.TutorialStart(FirstSlot, null) || tutorial.MoveNextStep(FirstSlot));
 

@@ -30,7 +30,7 @@ public static class FirstEpisode
             yield return $"cutscene-{task}";
             game.SkipCutscene().Wait(1);
             yield return $"town-{task}";
-            if (game.Find<TutorialManager>().blocker.Active) game.WinLevel();
+            if (game.Find<Game.Lobby.TutorialManager>().blocker.Active) game.WinLevel();
         }
 
         game.PlayEnding(() => game.Find<UIEpisodeClearEffect>().clearEffectAnimator.Enabled);

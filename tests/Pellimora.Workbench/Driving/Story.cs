@@ -27,7 +27,7 @@ public static class Story
         /// <summary>Takes a hint's cover away, which a player can only do by following it.</summary>
         public Driver PassHint()
         {
-            game.Find<TutorialManager>().PassTutorial();
+            game.Find<Game.Lobby.TutorialManager>().PassTutorial();
             return game;
         }
 

@@ -17,7 +17,7 @@ public static class TutorialPlay
     extension(Driver game)
     {
         public TutorialIngameData? TutorialStep =>
-            game.All<UIIngameTutorialView>().Count > 0 ? TutorialManager.Instance.GetCurrentData() : null;
+            game.All<UIIngameTutorialView>().Count > 0 ? Game.Flow.TutorialManager.Instance.GetCurrentData() : null;
 
         /// <summary>Taps the step away or makes its swap, and waits for what comes next.</summary>
         public Driver FollowStep()

@@ -69,7 +69,7 @@ public static class WholeTown
         }
     }
 
-    static bool IsStartHinted(Driver game) => game.Find<TutorialManager>().startArrow.Active;
+    static bool IsStartHinted(Driver game) => game.Find<Game.Lobby.TutorialManager>().startArrow.Active;
 
     static void Enter(Driver game, int episode)
     {

@@ -137,7 +137,7 @@ public sealed class DropController : Singleton<DropController>, ITurnStep
         _isCheckEnable = false;
 
         // The end of a tutorial looks for matches, and one that it finds starts the drop again.
-        if (!TutorialManager.Instance.DropCompleteAndCheckNextTutorial())
+        if (!Flow.TutorialManager.Instance.DropCompleteAndCheckNextTutorial())
             GameManager.Instance.executeLogic(LOGIC_SEQUENCE.SHUFFLE, needDelay: true);
     }
 }

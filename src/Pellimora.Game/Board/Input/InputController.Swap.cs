@@ -60,7 +60,7 @@ public sealed partial class InputController
     {
         var (moved, partner) = (second.getBlock()!, first.getBlock()!);
         if (CurrentState != INPUT_STATE.TUTORIAL) moved.ChangeLayer(SortingLayers.Block, 0);
-        else if (TutorialManager.Instance.IsActionStep) TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: true);
+        else if (Flow.TutorialManager.Instance.IsActionStep) Flow.TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: true);
 
         moved.ChangeDropState(BLOCK_DROP_STATE.IDLE);
         partner.ChangeDropState(BLOCK_DROP_STATE.IDLE);

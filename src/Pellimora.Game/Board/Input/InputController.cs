@@ -82,7 +82,7 @@ public sealed partial class InputController : Component, IController
         _ => MapDataManager.Instance.getTileSlot(source.col, source.row + 1),
     };
 
-    bool IsAllowed(TileSlot cell) => CurrentState != INPUT_STATE.TUTORIAL || TutorialManager.Instance.CheckTouchEnableTile(cell);
+    bool IsAllowed(TileSlot cell) => CurrentState != INPUT_STATE.TUTORIAL || Flow.TutorialManager.Instance.CheckTouchEnableTile(cell);
 
     /// <summary>
     /// Picks a cell. A neighbour of the only cell picked joins it, and any other cell starts the pick again; with two picked, it

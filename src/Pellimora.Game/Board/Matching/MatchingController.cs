@@ -43,7 +43,7 @@ public sealed class MatchingController : Component, ITurnStep<ArrivedSwap>
         }
         else
         {
-            if (TutorialManager.Instance.isWaitWhileDrop) TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
+            if (Flow.TutorialManager.Instance.isWaitWhileDrop) Flow.TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
             SignalManager<ArrivedSwap>.Notify(MATCHING_FAIL, swap);
         }
     }

@@ -3,7 +3,11 @@ using Pellimora.Game.Data;
 
 namespace Pellimora.Game.Flow;
 
-/// <summary>Runs the steps that teach something when a level begins. A step ends with a tap, or with the swap that it asks for.</summary>
+/// <summary>
+/// The level's tutorial: runs the steps that teach something when a level begins. A step ends with a tap, or with the swap that it
+/// asks for. The lobby's hints are another class of the same name, <see cref="Lobby.TutorialManager"/>, so code outside the level's
+/// flow names this one <c>Flow.TutorialManager</c>.
+/// </summary>
 public sealed class TutorialManager : Component
 {
     List<TutorialIngameData> targetDatas = [];

@@ -4,7 +4,11 @@ using static Pellimora.Game.Data.Enum_TutorialCode_KX;
 
 namespace Pellimora.Game.Lobby;
 
-/// <summary>The lobby's help for a new player: four hints that show once each, and scripted scenarios.</summary>
+/// <summary>
+/// The lobby's tutorial: its help for a new player, four hints that show once each, and scripted scenarios. The steps that a level
+/// teaches are run by another class of the same name, <see cref="Flow.TutorialManager"/>, so code outside the lobby names this one
+/// <c>Lobby.TutorialManager</c>.
+/// </summary>
 public sealed class TutorialManager : Component
 {
     readonly Dictionary<Enum_TutorialCode, TutorialSenarioBase> dicTutorialInfo = [];

@@ -9,6 +9,6 @@ public sealed class TutorialSkipper : Component
     protected override void Update()
     {
         if (GameManager.Instance.getController<InputController>().CurrentState == INPUT_STATE.TUTORIAL)
-            TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
+            Flow.TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
     }
 }

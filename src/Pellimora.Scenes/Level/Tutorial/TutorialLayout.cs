@@ -29,7 +29,7 @@ public static class TutorialLayout
             }, out var view)
             .OnClick(anywhere, view.Touch);
         screen.Holding(new Node("Cover").Sorted(SortingLayers.UI, CoverOrder).With(new Spotlight(view, boosters.Node)));
-        return new Node("Tutorial", screen).With(new TutorialManager { tutorialView = view });
+        return new Node("Tutorial", screen).With(new Game.Flow.TutorialManager { tutorialView = view });
     }
 
     static Node Message(out Label text, out Node tapHint)
