@@ -88,6 +88,29 @@ public class LevelCourseTests
         Assert.Equal((1, 0), (FernwhistGlobalDataStorage.Instance.levelSuccessTotalCount, game.Count(DefineValues.SFX_SHUFFLE)));
     }
 
+    [Theory]
+    [InlineData("while a flight flies")]
+    [InlineData("as the board leaves")]
+    public void A_won_level_that_is_left_before_its_window_opens_shows_none(string moment)
+    {
+        using var game = Driver.InLevel(OneMatch, "moves 5; goals apple 3; spawners off");
+        var late = new Node();
+        if (moment == "while a flight flies") LevelResultChecker.Instance.AddCollectingEffect(late);
+
+        game.Drag("2,1", "2,0");
+        if (moment == "as the board leaves") game.Until(() => LevelResultChecker.level_finish);
+        else game.UntilTurnEnds().Wait(3);
+
+        // As the automatic player leaves a level that is decided.
+        Assert.Equal(CURRENT_LEVEL_RESULT.SUCCESS, LevelResultChecker.currentResult);
+        GameManager.Instance.LevelFinish(GAME_FINISH_TYPE.RESTART);
+        LevelResultChecker.Instance.RemoveCollectingEffect(late);
+        game.Wait(2);
+
+        Assert.Empty(game.All<PopUpLevelSuccess>());
+        Assert.True(GameManager.Instance.IsLevelFinish);
+    }
+
     [Fact]
     public void Running_out_of_moves_is_counted_and_reported_once()
     {

@@ -125,6 +125,9 @@ public sealed partial class LevelResultChecker : Component, IFlowController
 
     void ShowSuccess()
     {
+        // The automatic player leaves a level as soon as it is won; a level that has finished shows no window and pays nothing.
+        if (GameManager.Instance.IsLevelFinish) return;
+
         currentResult = CURRENT_LEVEL_RESULT.END;
         successPopup = PopupManager.Instance.ShowPopup<PopUpLevelSuccess>(
             PopupLibrary.Instance.LevelSuccessSlidePopUp, showAfterActiveIsClosed: false);
