@@ -34,13 +34,7 @@ public sealed partial class LevelResultChecker
         GameManager.Instance.HideBoard(() => GameManager.Instance.LevelFinish(finishType));
     }
 
-    void LevelFailed()
-    {
-        if (Outcome != LevelOutcome.Playing) return;
-
-        if (isLockResultPopUp) Outcome = LevelOutcome.LossAwaitsFlights;
-        else Lose();
-    }
+    void LevelFailed() => Decide(LevelOutcome.LossAwaitsFlights, Lose);
 
     void Lose()
     {

@@ -130,13 +130,16 @@ public sealed partial class LevelResultChecker : Component, IFlowController
         LevelReports.Cleared(State.loadedLevelData);
     }
 
-    void LevelSuccess()
+    /// <summary>A result is decided once, in play, and waits as <paramref name="awaitingFlights"/> while anything is in flight.</summary>
+    void Decide(LevelOutcome awaitingFlights, Action goOn)
     {
         if (Outcome != LevelOutcome.Playing) return;
 
-        if (isLockResultPopUp) Outcome = LevelOutcome.WinAwaitsFlights;
-        else Win();
+        if (isLockResultPopUp) Outcome = awaitingFlights;
+        else goOn();
     }
+
+    void LevelSuccess() => Decide(LevelOutcome.WinAwaitsFlights, Win);
 
     void Win()
     {
