@@ -2,7 +2,7 @@ using Pellimora.Game.Board;
 
 namespace Pellimora.Game.Flow;
 
-/// <summary>How far a level has come.</summary>
+/// <summary>How far the scene has come: its start, play, and the board's leaving. What has become of the level is <see cref="LevelOutcome"/>.</summary>
 public enum IN_GAME_STATE
 {
     STARTING,
@@ -41,8 +41,11 @@ public sealed partial class GameManager : Component
 
     public required Image ingmaeBG { get; init; }
 
-    public IN_GAME_STATE currentState { get; set; }
-    public bool IsLevelFinish { get; private set; }
+    /// <summary>Play opens once the first turn has ended and the tutorial has had its say; the board's leaving ends it.</summary>
+    public IN_GAME_STATE currentState { get; private set; }
+
+    /// <summary>The level has let its controllers go.</summary>
+    public bool IsLevelFinish => LevelResultChecker.Outcome == LevelOutcome.Finished;
 
     static MapAppearAndDisAppearEffect Wave => BlockBoard.Instance.Node.Require<MapAppearAndDisAppearEffect>();
 
@@ -80,7 +83,6 @@ public sealed partial class GameManager : Component
         foreach (var controller in refControllers) controller.LevelFinish();
         BlockFactory.Instance.LevelFinish();
         uiMain.LevelFinish();
-        IsLevelFinish = true;
         // A pause window that the result pushed aside must not come back in the next scene.
         PopupManager.Instance.ClearStackWithoutAnimation();
         if (finishType != GAME_FINISH_TYPE.RESTART) SceneController.SwitchScene(EnumSceneNames._2_Lobby);

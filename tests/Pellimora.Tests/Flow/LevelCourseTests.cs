@@ -88,6 +88,52 @@ public class LevelCourseTests
         Assert.Equal((1, 0), (FernwhistGlobalDataStorage.Instance.levelSuccessTotalCount, game.Count(DefineValues.SFX_SHUFFLE)));
     }
 
+    [Theory]
+    [InlineData("while a flight flies")]
+    [InlineData("as the board leaves")]
+    public void A_won_level_that_is_left_before_its_window_opens_shows_none(string moment)
+    {
+        using var game = Driver.InLevel(OneMatch, "moves 5; goals apple 3; spawners off");
+        var late = new Node();
+        if (moment == "while a flight flies") LevelResultChecker.Instance.AddCollectingEffect(late);
+
+        game.Drag("2,1", "2,0");
+        if (moment == "as the board leaves") game.Until(() => LevelResultChecker.level_finish);
+        else game.UntilTurnEnds().Wait(3);
+
+        // As the automatic player leaves a level that is decided.
+        Assert.Equal(CURRENT_LEVEL_RESULT.SUCCESS, LevelResultChecker.currentResult);
+        GameManager.Instance.LevelFinish(GAME_FINISH_TYPE.RESTART);
+        LevelResultChecker.Instance.RemoveCollectingEffect(late);
+        game.Wait(2);
+
+        Assert.Empty(game.All<PopUpLevelSuccess>());
+        Assert.True(GameManager.Instance.IsLevelFinish);
+    }
+
+    [Fact]
+    public void Moves_that_run_out_while_two_flights_fly_fail_once_when_the_second_lands_and_not_again()
+    {
+        using var game = Boards.Dry(OneMatch, "moves 1; goals apple 9");
+        var (first, second) = (new Node(), new Node());
+        LevelResultChecker.Instance.AddCollectingEffect(first);
+        LevelResultChecker.Instance.AddCollectingEffect(second);
+
+        game.Drag("2,1", "2,0").UntilTurnEnds().Wait(3);
+        LevelResultChecker.Instance.RemoveCollectingEffect(first);
+        game.Wait(1);
+        Assert.Equal((0, 0), (game.All<PopUpLevelFailSlide>().Count, DataManager.StatisticInfo.current_level_fail_count));
+
+        // A flight that lands after the popup has opened changes nothing.
+        for (var i = 0; i < 2; i++) LevelResultChecker.Instance.RemoveCollectingEffect(second);
+        game.UntilPopup<PopUpLevelFailSlide>();
+        game.Wait(1);
+
+        Assert.Single(game.All<PopUpLevelFailSlide>());
+        Assert.Equal(1, DataManager.StatisticInfo.current_level_fail_count);
+        Assert.Single(game.Machine.Analytics.Named("LEVEL_FAILED"));
+    }
+
     [Fact]
     public void Running_out_of_moves_is_counted_and_reported_once()
     {

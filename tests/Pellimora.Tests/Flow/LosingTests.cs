@@ -118,6 +118,26 @@ public sealed class LosingTests
         journey.AssertKept(OneLifeDown);
     }
 
+    [Fact]
+    public void Giving_up_behind_a_board_that_has_run_out_of_moves_reports_the_loss_once()
+    {
+        using var journey = new Journey();
+        var level = BoardPlay.Sketch("w w", "spawners off");
+        level.gid = DataManager.UserInfo.GetCurrentGameLevel();
+        DataManager.LevelData.UpdateLevelData(level);
+        DataManager.GameInfo.tutorialIngameList.Clear();
+        var game = journey.Game;
+        game.Click("StartLevel").UntilPopup<LevelStartPopup>();
+        journey.DoubleClick("Play").UntilPopup<PopUpLevelStartSlidePopUp>();
+
+        // The board reshuffles behind the pause window until it gives up, and the restart window waits behind the question.
+        game.UntilNoPopup().Back().Until(() => journey.Sent("/game/end").Count > 0, seconds: 20);
+        game.Click("Leave level").Click("Give up").UntilLobby();
+
+        Assert.Single(journey.Sent("/game/end"));
+        journey.AssertKept(OneLifeDown);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(0.3f)]

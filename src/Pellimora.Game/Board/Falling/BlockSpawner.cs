@@ -73,7 +73,7 @@ public sealed class BlockSpawner : Component
     bool CheckSpawnEnable()
     {
         if (!IsEnterable(_connectedSlot)) return false;
-        if (GameManager.Instance.IsLevelFinish || LevelResultChecker.currentResult != CURRENT_LEVEL_RESULT.DEFAULT) return false;
+        if (LevelResultChecker.Outcome != LevelOutcome.Playing) return false;
 
         // A block at rest is never in the way, though it may have been swapped up to where a spawner inside the board stands.
         return _droppingBlock is not { currentDropState: not BLOCK_DROP_STATE.IDLE } last

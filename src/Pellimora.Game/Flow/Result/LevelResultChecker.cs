@@ -3,36 +3,51 @@ using Pellimora.Game.Net;
 
 namespace Pellimora.Game.Flow;
 
-/// <summary>What has become of the level. Spawners work only while it is undecided.</summary>
+/// <summary>What has become of the level, in four words: <see cref="LevelResultChecker.currentResult"/>, a view of its outcome.</summary>
 public enum CURRENT_LEVEL_RESULT
 {
     DEFAULT,
     SUCCESS,
     FAIL,
 
-    /// <summary>The result's popup has opened.</summary>
+    /// <summary>The result's popup has opened, or the level is over.</summary>
     END,
 }
 
-/// <summary>The turn step that decides whether the level is won, lost or goes on. A result waits for the last goal flight.</summary>
+/// <summary>
+/// The turn step that decides whether the level is won, lost or goes on, and the one owner of its <see cref="Outcome"/>. A result
+/// decided while something collected is on its way to its goal icon waits, as an outcome of its own, for the last landing.
+/// </summary>
 public sealed partial class LevelResultChecker : Component, ITurnStep
 {
     const float SuccessPopupDelay = 0.5f;
     const float MusicFadeTime = 1;
     const int FirstInterstitialLevel = 7, WinsPerInterstitial = 2;
 
-    static readonly PerRun<bool> levelFinish = new();
-    static readonly PerRun<CURRENT_LEVEL_RESULT> result = new();
+    static readonly PerRun<LevelOutcome> outcome = new();
 
     readonly List<Node> _collectingEffectObject = [];
     PopUpLevelSuccess? successPopup;
 
     public static LevelResultChecker Instance => Published<LevelResultChecker>.Instance;
 
-    /// <summary>The level is won or finished, and no turn ends any more.</summary>
-    public static ref bool level_finish => ref levelFinish.Value;
+    /// <summary>What has become of the level in play, or of the last one until the next begins.</summary>
+    public static LevelOutcome Outcome
+    {
+        get => outcome.Value;
+        private set => outcome.Value = value;
+    }
 
-    public static ref CURRENT_LEVEL_RESULT currentResult => ref result.Value;
+    public static CURRENT_LEVEL_RESULT currentResult => Outcome switch
+    {
+        LevelOutcome.Playing => CURRENT_LEVEL_RESULT.DEFAULT,
+        LevelOutcome.WinAwaitsFlights or LevelOutcome.Won => CURRENT_LEVEL_RESULT.SUCCESS,
+        LevelOutcome.LossAwaitsFlights => CURRENT_LEVEL_RESULT.FAIL,
+        _ => CURRENT_LEVEL_RESULT.END,
+    };
+
+    /// <summary>The level is won or being left, and no turn ends any more.</summary>
+    public static bool level_finish => Outcome is LevelOutcome.Won or LevelOutcome.WinShown or LevelOutcome.Leaving or LevelOutcome.Finished;
 
     public required FinaleController finaleController { get; init; }
     public required Label txtMove { get; init; }
@@ -47,11 +62,11 @@ public sealed partial class LevelResultChecker : Component, ITurnStep
 
     public void LevelStart() => Handed.canShowInterstitialAD = false;
 
-    public void LevelFinish() => level_finish = true;
+    public void LevelFinish() => Outcome = LevelOutcome.Finished;
 
     public void execute()
     {
-        if (currentResult != CURRENT_LEVEL_RESULT.DEFAULT) return;
+        if (Outcome != LevelOutcome.Playing) return;
 
         if (State.AreAllGoalsMet) Finale();
         else if (State.moveCount.Value > 0) GoOn();
@@ -60,25 +75,28 @@ public sealed partial class LevelResultChecker : Component, ITurnStep
 
     public void AddCollectingEffect(Node go) => _collectingEffectObject.Add(go);
 
+    /// <summary>A flight has landed. The last one lets a result that waited for it go on.</summary>
     public void RemoveCollectingEffect(Node go)
     {
         _collectingEffectObject.Remove(go);
-        if (currentResult == CURRENT_LEVEL_RESULT.SUCCESS) LevelSuccess();
-        else if (currentResult == CURRENT_LEVEL_RESULT.FAIL) LevelFailed();
+        if (isLockResultPopUp) return;
+
+        if (Outcome == LevelOutcome.WinAwaitsFlights) Win();
+        else if (Outcome == LevelOutcome.LossAwaitsFlights) Lose();
     }
 
     protected override void OnCreated()
     {
         Published<LevelResultChecker>.Set(this);
-        (level_finish, currentResult) = (false, CURRENT_LEVEL_RESULT.DEFAULT);
+        Outcome = LevelOutcome.Playing;
     }
 
     // The window can be closed at any moment from the last goal to the payout, and the win must count all the same.
     protected override void OnAppQuitting()
     {
-        var isInPlay = currentResult == CURRENT_LEVEL_RESULT.DEFAULT && GameManager.Instance.currentState == IN_GAME_STATE.PLAYING;
+        var isInPlay = Outcome == LevelOutcome.Playing && GameManager.Instance.currentState == IN_GAME_STATE.PLAYING;
         if (isInPlay && State.AreAllGoalsMet) Finale();
-        if (currentResult == CURRENT_LEVEL_RESULT.SUCCESS) ShowSuccess();
+        if (Outcome is LevelOutcome.WinAwaitsFlights or LevelOutcome.Won) ShowSuccess();
         if (successPopup is not { IsAlive: true }) return;
 
         successPopup.ReportToServerAndClose();
@@ -112,12 +130,20 @@ public sealed partial class LevelResultChecker : Component, ITurnStep
         LevelReports.Cleared(State.loadedLevelData);
     }
 
-    void LevelSuccess()
+    /// <summary>A result is decided once, in play, and waits as <paramref name="awaitingFlights"/> while anything is in flight.</summary>
+    void Decide(LevelOutcome awaitingFlights, Action goOn)
     {
-        currentResult = CURRENT_LEVEL_RESULT.SUCCESS;
-        if (isLockResultPopUp || level_finish) return;
+        if (Outcome != LevelOutcome.Playing) return;
 
-        level_finish = true;
+        if (isLockResultPopUp) Outcome = awaitingFlights;
+        else goOn();
+    }
+
+    void LevelSuccess() => Decide(LevelOutcome.WinAwaitsFlights, Win);
+
+    void Win()
+    {
+        Outcome = LevelOutcome.Won;
         CountWinForInterstitial();
         GameManager.Instance.HideBoard();
         After(SuccessPopupDelay, ShowSuccess);
@@ -125,7 +151,10 @@ public sealed partial class LevelResultChecker : Component, ITurnStep
 
     void ShowSuccess()
     {
-        currentResult = CURRENT_LEVEL_RESULT.END;
+        // A level that was left meanwhile, as the automatic player leaves a won one, shows no window and pays nothing.
+        if (Outcome is not (LevelOutcome.WinAwaitsFlights or LevelOutcome.Won)) return;
+
+        Outcome = LevelOutcome.WinShown;
         successPopup = PopupManager.Instance.ShowPopup<PopUpLevelSuccess>(
             PopupLibrary.Instance.LevelSuccessSlidePopUp, showAfterActiveIsClosed: false);
         successPopup.SetCoin(State.totalCoin, State.loadedLevelData, finaleController.GetRemainSpecialBlocks());

@@ -10,9 +10,9 @@ public sealed class AutoPlayer : Component
 
     protected override void Update()
     {
-        if (GameManager.Instance.IsLevelFinish) return;
+        if (LevelResultChecker.Outcome == LevelOutcome.Finished) return;
 
-        if (LevelResultChecker.currentResult != CURRENT_LEVEL_RESULT.DEFAULT)
+        if (LevelResultChecker.Outcome != LevelOutcome.Playing)
         {
             if (AutoPlaySeries.Instance.IsUnderWay) AutoPlaySeries.Instance.FinishLevel();
             return;
