@@ -36,6 +36,31 @@ public sealed class SlotTests
     }
 
     [Fact]
+    public void A_player_who_hurries_while_the_first_placement_is_saving_pays_for_it_once()
+    {
+        using var game = Driver.InTown(Cottage, placed: 1, coins: 5);
+        var roof = game.Slot(Roof);
+        game.Machine.Server.Latency = _ => 6;
+        game.TapTask(Roof).DropIcon().Click("Option3").Click("Confirm");
+        var hurryUntil = game.Machine.Clock.GetTimestamp() + TimeSpan.FromSeconds(6).Ticks;
+
+        // From the confirm on, skip the story, tap the decoration and confirm again, over and over, while the save has no answer.
+        var picture = roof.decorationImage.Node;
+        while (game.Machine.Clock.GetTimestamp() < hurryUntil)
+        {
+            foreach (var name in new[] { "Skip", "Confirm" })
+                if (game.Widget(name) is { } widget) game.Click(widget);
+            game.Click(picture.LocalToScreen(picture.Rect.PointAt(new Vector2(0.5f)))).Wait(0.2f);
+        }
+
+        Assert.False(roof.IsPurchaced());
+        game.Machine.Server.Latency = _ => 0;
+        game.SkipStory().Wait(3);
+        Assert.Equal((ItemSelected, 2, 3), (roof.currentState, roof.MySlotInfo.GetCurrentSelectedItemIdx, DataManager.MyInfo.coin));
+        Assert.Single(game.Machine.Server.Paths, path => path.EndsWith("/episode/save", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Every_way_out_of_a_task_leaves_it_on_offer_and_unpaid()
     {
         using var game = Driver.InTown(Cottage, placed: 1, coins: 5);
