@@ -145,7 +145,8 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
     public void Dispose()
     {
         toRefine.Clear();
-        if (refining is { Work: var work }) work.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
+        if (refining is { Work: var work })
+            work.ContinueWith(done => done.Result?.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         refining = null;
         foreach (var entry in entries.Values) entry.Dispose();
         entries.Clear();
@@ -179,7 +180,12 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
             if (!wait && !under.Work.IsCompleted) return;
 
             refining = null;
-            if (under.Work.Result is { } decoded)
+            if (under.Work.IsFaulted)
+            {
+                // The page goes on being drawn from what is held.
+                Log.Exception(under.Work.Exception.InnerException ?? under.Work.Exception);
+            }
+            else if (under.Work.Result is { } decoded)
             {
                 if (entries.TryGetValue(under.Page, out var entry))
                 {
@@ -217,7 +223,8 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
 
     void TakeIn(Entry entry, AtlasPage.Decoded decoded)
     {
-        if (decoded.Whole is { } whole)
+        // A page let go of and loaded again while this was made may be held finer already.
+        if (decoded.Whole is { } whole && (entry.Whole is null || decoded.Level < entry.Level))
         {
             entry.Whole?.Image.Dispose();
             entry.Whole = ToTexture(whole);
@@ -227,6 +234,10 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
                 patch.Texture.Image.Dispose();
                 entry.Patches.Remove(sprite);
             }
+        }
+        else
+        {
+            decoded.Whole?.Image.Dispose();
         }
 
         foreach (var (sprite, level, pixels) in decoded.Patches)
