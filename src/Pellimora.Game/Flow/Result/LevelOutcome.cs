@@ -10,6 +10,7 @@ namespace Pellimora.Game.Flow;
 ///         -- moves gone, nothing in flight -----------------------^               -- both declined --> Lost
 /// Playing -- no move after the last shuffle --> Lost -- its window closed --> Leaving
 /// Playing, LossAwaitsFlights, ContinueOffered or Lost -- the player gives up --> Leaving
+/// WinAwaitsFlights or Won -- the app quits --> WinShown, whose window reports the win at once
 /// any -- the level finishes --> Finished
 /// </code>
 /// </summary>
