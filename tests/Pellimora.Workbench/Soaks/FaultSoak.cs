@@ -64,6 +64,9 @@ public sealed class FaultSoak
     /// <summary>When the day passed with the game shut or in the background, it must find the lives full.</summary>
     bool hasADayPassed;
 
+    /// <summary>Logins on their way whose answers bring the server's balances, each with that answer.</summary>
+    readonly List<(WebCall Call, WebAnswer Answer)> logins = [];
+
     /// <summary>At zero the program is dead: until the restart, nothing that it does reaches the disk or the network.</summary>
     int? writesToLive;
 
@@ -73,6 +76,7 @@ public sealed class FaultSoak
         isMachineSound = dice.OneIn(3);
         machine.Files.BeforeChange = BeforeWrite;
         machine.Server.Mishaps = MishapOf;
+        machine.Server.Started = OnStarted;
         machine.Server.Latency = request => dice.Range(0, dice.OneIn(3) && Strikes() ? 1.5f * request.Timeout : 0.2f);
     }
 
@@ -126,6 +130,7 @@ public sealed class FaultSoak
 
     void AfterAction()
     {
+        NoteWhatTheDeviceHolds();
         if (IsDead || !DataManager.UserInfo.IsDataReady) return;
 
         // A game that reads its record again after a write of it was lost finds what was last written, rightly.
@@ -169,8 +174,10 @@ public sealed class FaultSoak
 
     void EndRun(Action? beforeRestart = null)
     {
+        NoteWhatTheDeviceHolds();
         if (!IsDead && DataManager.UserInfo.IsDataReady) StoreBelievesItsDisk();
         sitting.EndRun(killed: IsDead);
+        logins.Clear();
         ledger.NoteEndOfRun();
         writesToLive = null;
 
@@ -286,6 +293,7 @@ public sealed class FaultSoak
 
     void BeforeWrite(string path)
     {
+        NoteWhatTheDeviceHolds();
         if (path == NetworkDefines.NET_MUST_SEND_MESSAGES_FILE) ledger.NoteSaved();
         if (writesToLive > 0) writesToLive--;
         var isRecord = path == DefineValues.DEF_UserInfoCacheFileName;
@@ -313,10 +321,42 @@ public sealed class FaultSoak
 
     Mishap MishapOf(WebRequest request)
     {
+        NoteWhatTheDeviceHolds();
         var mishap = IsDead || !machine.Device.IsOnline ? Mishap.RequestLost : Strikes() ? dice.Pick(Mishaps) : Mishap.None;
         ledger.NoteSaved();
         if (mishap is not (Mishap.RequestLost or Mishap.RequestCutOff)) ledger.NoteArrival(request);
         return mishap;
+    }
+
+    /// <summary>A login whose answer holds the player's record: the game takes the server's balances as it hears it.</summary>
+    void OnStarted(WebCall call, WebAnswer answer)
+    {
+        if (call.Request.Url.EndsWith("/auth/login", StringComparison.Ordinal) && answer.IsSuccess
+            && Json.TryRead<Net_Login_Result>(answer.Text) is { HasData: true })
+            logins.Add((call, answer));
+    }
+
+    /// <summary>
+    /// Tells the ledger which requests the device has made, and whether a login has brought it the server's balances since it was last
+    /// asked. It is asked before every write, every exchange and at the end of every action, so before any of them can follow the
+    /// login. The balances hold only where the program lives to keep them and no request of its own was still unanswered, since the
+    /// server took its balances without what such a request costs.
+    /// </summary>
+    void NoteWhatTheDeviceHolds()
+    {
+        if (!NetworkClient.HasInstance) return;
+
+        List<(int, string)> unanswered = [];
+        NetworkClient.Instance.Core.IsUnanswered(request =>
+        {
+            unanswered.Add((request.messageIdx, request.uri));
+            return false;
+        });
+        ledger.NoteMade(unanswered);
+
+        var heard = logins.RemoveAll(login => login.Call.Answer is not null && login.Call.Answer == login.Answer);
+        if (heard > 0 && !IsDead && unanswered.Count == 0) ledger.NoteBalancesTaken();
+        logins.RemoveAll(login => login.Call.IsDone);
     }
 
     bool Strikes() => dice.Range(0, 100) < mishapPercent;

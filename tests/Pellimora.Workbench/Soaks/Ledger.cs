@@ -39,10 +39,16 @@ sealed class Ledger : IDisposable
 
     /// <summary>
     /// The files whose loss can make the device spend what its account does not hold: the player's record can miss a price that the
-    /// server took, the backlog a request that reached it, the counter an index that it has taken already. Until a login gets through,
-    /// the server refuses such a spending with 402. Any other refusal, or one before such a loss, fails the soak.
+    /// server took, the backlog a request that reached it, the counter an index that it has taken already. These are the writes lost
+    /// since the last login that brought the server's balances, after which the device holds what its account holds.
     /// </summary>
     readonly SortedSet<string> lostWrites = [];
+
+    /// <summary>
+    /// Each request that the device has made, with the lost writes that stood when it was made: only those can have let it spend what
+    /// its account did not hold. A login afterwards does not change what it was made on.
+    /// </summary>
+    readonly Dictionary<(int Index, string Path), string> madeAfter = [];
 
     /// <summary>Each refusal that the run's lost writes account for, by why.</summary>
     public List<string> Refusals { get; } = [];
@@ -60,6 +66,22 @@ sealed class Ledger : IDisposable
         if (LostWriteOf(path) is { } what) lostWrites.Add(what);
     }
 
+    /// <summary>Requests that the device holds unanswered, the newest of which it has just made, before their writes.</summary>
+    public void NoteMade(IEnumerable<(int Index, string Path)> requests)
+    {
+        foreach (var request in requests) madeAfter.TryAdd(request, string.Join(" and ", lostWrites));
+    }
+
+    /// <summary>
+    /// A login brought the server's balances to the device, which held no unanswered request: the device holds what its account holds,
+    /// until another write is lost. What reached the disk before is judged as it was made.
+    /// </summary>
+    public void NoteBalancesTaken()
+    {
+        NoteSaved();
+        lostWrites.Clear();
+    }
+
     public void NoteArrival(WebRequest request)
     {
         if (!request.Url.StartsWith(NetworkDefines.NET_SERVER_ADDR, StringComparison.Ordinal)) return;
@@ -73,6 +95,10 @@ sealed class Ledger : IDisposable
         NoteSaved();
         knownIndices.Clear();
         knownIndices.UnionWith(Saved().Select(request => (int)request["messageIdx"]!));
+
+        // The next run reads the backlog again: a request in it was made when it was made, and an index not in it may be given again.
+        var saved = Saved().Select(request => ((int)request["messageIdx"]!, (string)request["uri"]!)).ToHashSet();
+        foreach (var request in madeAfter.Keys.Where(request => !saved.Contains(request)).ToList()) madeAfter.Remove(request);
     }
 
     public void Audit(Holdings onServer)
@@ -93,19 +119,22 @@ sealed class Ledger : IDisposable
     {
         if (!knownIndices.Add((int)request["messageIdx"]!)) return;
 
-        var path = (string)request["uri"]!;
+        var (index, path) = ((int)request["messageIdx"]!, (string)request["uri"]!);
         var answer = StagedAccount.Send(twin, DeviceId, NetworkDefines.NET_StartIndex + ++entries, path, request);
+
+        // A request that the device never showed as its own, such as one of a backlog that it dropped, stands under what stands now.
+        var madeOn = madeAfter.Remove((index, path), out var then) ? then : string.Join(" and ", lostWrites);
         if (answer.Status != 200)
         {
             var refusal = $"{answer.Status} {path}";
-            if (answer.Status != PaymentRequired || lostWrites.Count == 0)
+            if (answer.Status != PaymentRequired || madeOn == "")
             {
-                var why = lostWrites.Count == 0 ? "" : $" (lost: {string.Join(", ", lostWrites)})";
+                var why = madeOn == "" ? "" : $" (made after a lost write of {madeOn})";
                 throw new InvalidOperationException(
                     $"The server refuses {refusal}{why}: {Encoding.UTF8.GetString(answer.Body)} {request.ToJsonString()}.");
             }
 
-            Refusals.Add($"{refusal} after a lost write of {string.Join(" and ", lostWrites)}");
+            Refusals.Add($"{refusal} after a lost write of {madeOn}");
             return;
         }
 
