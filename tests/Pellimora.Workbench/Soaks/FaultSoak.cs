@@ -64,6 +64,9 @@ public sealed class FaultSoak
     /// <summary>When the day passed with the game shut or in the background, it must find the lives full.</summary>
     bool hasADayPassed;
 
+    /// <summary>What the player could spend when a write of the record was last lost, none having succeeded since.</summary>
+    Purse? heldAtLoss;
+
     /// <summary>Logins on their way whose answers bring the server's balances, each with that answer.</summary>
     readonly List<(WebCall Call, WebAnswer Answer)> logins = [];
 
@@ -75,6 +78,7 @@ public sealed class FaultSoak
         (this.sitting, this.ledger, dice, machine) = (sitting, ledger, sitting.Dice, sitting.Machine);
         isMachineSound = dice.OneIn(3);
         machine.Files.BeforeChange = BeforeWrite;
+        machine.Files.OnRead = OnRead;
         machine.Server.Mishaps = MishapOf;
         machine.Server.Started = OnStarted;
         machine.Server.Latency = request => dice.Range(0, dice.OneIn(3) && Strikes() ? 1.5f * request.Timeout : 0.2f);
@@ -245,11 +249,44 @@ public sealed class FaultSoak
         ];
         foreach (var container in containers.Where(container => container.IsDataReady))
         {
-            if (StoredText.GetValue(container) is not string believed || machine.Files.TryRead(container.FileName) is not { } file) continue;
+            if (StoredText.GetValue(container) is not string believed || Peek(container.FileName) is not { } file) continue;
 
             if (System.Text.Encoding.UTF8.GetString(file) != believed)
                 throw new InvalidOperationException($"The game takes {container.FileName} as written, but its disk holds otherwise.");
         }
+    }
+
+    /// <summary>
+    /// The game reads a file. A record whose write was lost can let the player spend what the account does not hold only where it
+    /// holds more to spend than the game held when the write was lost.
+    /// </summary>
+    void OnRead(string path)
+    {
+        if (path == DefineValues.DEF_UserInfoCacheFileName && heldAtLoss is { } held && Peek(path) is { } file
+            && Json.TryRead<UserInfoContainer>(System.Text.Encoding.UTF8.GetString(file)) is { myInfo: { } found }
+            && !Purse.Of(found).Exceeds(held))
+            return;
+
+        ledger.NoteRead(path);
+    }
+
+    /// <summary>What the player can spend: coins, jewels and the count of each item.</summary>
+    sealed record Purse(int Coins, int Jewels, Dictionary<int, int> Items)
+    {
+        public static Purse Of(UserInfo mine) => new(mine.coin, mine.cash,
+            mine.myItemList.GroupBy(item => item.iid).ToDictionary(items => items.Key, items => items.Sum(item => item.ItemCount)));
+
+        public bool Exceeds(Purse other) => Coins > other.Coins || Jewels > other.Jewels
+            || Items.Any(item => item.Value > other.Items.GetValueOrDefault(item.Key));
+    }
+
+    /// <summary>What the disk holds, read by the judge and so no read of the game's.</summary>
+    byte[]? Peek(string path)
+    {
+        machine.Files.OnRead = null;
+        var file = machine.Files.TryRead(path);
+        machine.Files.OnRead = OnRead;
+        return file;
     }
 
     /// <summary>Each pack bought adds its goods once, whatever the server is told.</summary>
@@ -300,18 +337,23 @@ public sealed class FaultSoak
         var isBacklog = path == NetworkDefines.NET_MUST_SEND_MESSAGES_FILE;
         if (!IsDead && !isDiskFull)
         {
+            ledger.NoteWritten(path);
             if (isBacklog) isBacklogBehind = false;
             if (!isRecord) return;
 
             // What is written is what the game holds; a record that stands in for a forgotten player holds nothing of its own.
-            isRecordBehind = false;
+            (isRecordBehind, heldAtLoss) = (false, null);
             lastWritten = DataManager.UserInfo.IsDataReady ? Keepings.OnDevice() : null;
             if (lastWritten is { } written) writtenNow.Add(written);
             return;
         }
 
         ledger.NoteLost(path);
-        if (isRecord) (isRecordBehind, wasRecordLost) = (true, true);
+        if (isRecord)
+        {
+            (isRecordBehind, wasRecordLost) = (true, true);
+            heldAtLoss = DataManager.UserInfo.IsDataReady ? Purse.Of(DataManager.MyInfo) : null;
+        }
 
         // A reset deletes the record first, so a forgotten player whose record is lost has none.
         if (isRecord && !DataManager.UserInfo.IsDataReady) lastWritten = null;
@@ -346,6 +388,7 @@ public sealed class FaultSoak
     {
         if (!NetworkClient.HasInstance) return;
 
+        // The core is asked whether any request is unanswered by a question that notes each one and answers no.
         List<(int, string)> unanswered = [];
         NetworkClient.Instance.Core.IsUnanswered(request =>
         {

@@ -9,7 +9,7 @@ namespace Pellimora.Workbench;
 /// Every must-send request that got as far as the disk or the server, once each. A second server takes them over a perfect
 /// network, and so holds what the real one has to hold in the end.
 /// </summary>
-sealed class Ledger : IDisposable
+public sealed class Ledger : IDisposable
 {
     const int PaymentRequired = 402;
 
@@ -39,10 +39,17 @@ sealed class Ledger : IDisposable
 
     /// <summary>
     /// The files whose loss can make the device spend what its account does not hold: the player's record can miss a price that the
-    /// server took, the backlog a request that reached it, the counter an index that it has taken already. These are the writes lost
-    /// since the last login that brought the server's balances, after which the device holds what its account holds.
+    /// server took, the backlog a request that reached it, the counter an index that it has taken already. While the program runs it
+    /// holds them right, so a lost write costs something only once the game reads the file with the write still missing. These are
+    /// the files so read since the last login that brought the server's balances, after which the device holds what its account holds.
     /// </summary>
     readonly SortedSet<string> lostWrites = [];
+
+    /// <summary>Those of the files whose last write was lost, so that the disk holds less than the game does.</summary>
+    readonly HashSet<string> behind = [];
+
+    /// <summary>The ledger reads the backlog itself, which is no read of the game's.</summary>
+    bool isReading;
 
     /// <summary>
     /// Each request that the device has made, with the lost writes that stood when it was made: only those can have let it spend what
@@ -63,7 +70,16 @@ sealed class Ledger : IDisposable
     /// <summary>A write that a kill or a full disk cost.</summary>
     public void NoteLost(string path)
     {
-        if (LostWriteOf(path) is { } what) lostWrites.Add(what);
+        if (LostWriteOf(path) is not null) behind.Add(path);
+    }
+
+    /// <summary>A write that reached the disk, which holds what the game does again.</summary>
+    public void NoteWritten(string path) => behind.Remove(path);
+
+    /// <summary>The game reads a file: where a write of it was lost, it takes what the disk held before.</summary>
+    public void NoteRead(string path)
+    {
+        if (!isReading && behind.Contains(path)) lostWrites.Add(LostWriteOf(path)!);
     }
 
     /// <summary>Requests that the device holds unanswered, the newest of which it has just made, before their writes.</summary>
@@ -111,9 +127,15 @@ sealed class Ledger : IDisposable
 
     public void Dispose() => twin.Dispose();
 
-    IEnumerable<JsonObject> Saved() => machine.Files.TryRead(NetworkDefines.NET_MUST_SEND_MESSAGES_FILE) is { Length: > 0 } file
-        ? JsonNode.Parse(file)!["eventList"]!.AsArray().Select(entry => JsonNode.Parse((string)entry!)!.AsObject())
-        : [];
+    IEnumerable<JsonObject> Saved()
+    {
+        isReading = true;
+        var file = machine.Files.TryRead(NetworkDefines.NET_MUST_SEND_MESSAGES_FILE);
+        isReading = false;
+        return file is { Length: > 0 }
+            ? JsonNode.Parse(file)!["eventList"]!.AsArray().Select(entry => JsonNode.Parse((string)entry!)!.AsObject())
+            : [];
+    }
 
     void Note(JsonObject request)
     {
@@ -123,7 +145,7 @@ sealed class Ledger : IDisposable
         var answer = StagedAccount.Send(twin, DeviceId, NetworkDefines.NET_StartIndex + ++entries, path, request);
 
         // A request that the device never showed as its own, such as one of a backlog that it dropped, stands under what stands now.
-        var madeOn = madeAfter.Remove((index, path), out var then) ? then : string.Join(" and ", lostWrites);
+        var madeOn = madeAfter.TryGetValue((index, path), out var then) ? then : string.Join(" and ", lostWrites);
         if (answer.Status != 200)
         {
             var refusal = $"{answer.Status} {path}";
