@@ -8,6 +8,9 @@ public sealed class MemoryStore : IFileStore
     /// <summary>Is told the path before each change. It can throw, for a full disk, or take a <see cref="Copy"/>, for a kill.</summary>
     public Action<string>? BeforeChange { get; set; }
 
+    /// <summary>Is told the path of each file read.</summary>
+    public Action<string>? OnRead { get; set; }
+
     public IReadOnlyCollection<string> Paths => files.Keys;
 
     public MemoryStore Copy()
@@ -21,7 +24,13 @@ public sealed class MemoryStore : IFileStore
 
     public long Length(string path) => Exists(path) ? files[path].Length : 0;
 
-    public byte[] Read(string path) => Exists(path) ? [.. files[path]] : throw new FileNotFoundException($"There is no file {path}.");
+    public byte[] Read(string path)
+    {
+        if (!Exists(path)) throw new FileNotFoundException($"There is no file {path}.");
+
+        OnRead?.Invoke(path);
+        return [.. files[path]];
+    }
 
     public void Write(string path, byte[] bytes)
     {

@@ -44,6 +44,9 @@ public sealed class ServerWeb : IWebTransport, IDisposable
     /// <summary>Seconds until the game hears how an exchange ended. From the request's time-out on, it times out.</summary>
     public Func<WebRequest, float> Latency { get; set; } = _ => 0;
 
+    /// <summary>Hears each exchange as it starts, with the answer that the game is to hear when the call is done.</summary>
+    public Action<WebCall, WebAnswer>? Started { get; set; }
+
     /// <summary>The latest requests that the game sent, oldest first, whether they arrived or not.</summary>
     public List<WebRequest> Requests { get; } = [];
 
@@ -59,6 +62,7 @@ public sealed class ServerWeb : IWebTransport, IDisposable
         if (seconds == call.Request.Timeout) answer = WebAnswer.Failure(WebState.TimedOut, "The request timed out.");
         var now = machine.Clock.GetTimestamp();
         onTheWay.Add((now, now + TimeSpan.FromSeconds(seconds).Ticks, call, answer));
+        Started?.Invoke(call, answer);
     }
 
     public void Dispose()

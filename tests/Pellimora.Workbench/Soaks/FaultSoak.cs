@@ -64,6 +64,12 @@ public sealed class FaultSoak
     /// <summary>When the day passed with the game shut or in the background, it must find the lives full.</summary>
     bool hasADayPassed;
 
+    /// <summary>What the player could spend when a write of the record was last lost, none having succeeded since.</summary>
+    Purse? heldAtLoss;
+
+    /// <summary>Logins on their way whose answers bring the server's balances, each with that answer.</summary>
+    readonly List<(WebCall Call, WebAnswer Answer)> logins = [];
+
     /// <summary>At zero the program is dead: until the restart, nothing that it does reaches the disk or the network.</summary>
     int? writesToLive;
 
@@ -72,7 +78,9 @@ public sealed class FaultSoak
         (this.sitting, this.ledger, dice, machine) = (sitting, ledger, sitting.Dice, sitting.Machine);
         isMachineSound = dice.OneIn(3);
         machine.Files.BeforeChange = BeforeWrite;
+        machine.Files.OnRead = OnRead;
         machine.Server.Mishaps = MishapOf;
+        machine.Server.Started = OnStarted;
         machine.Server.Latency = request => dice.Range(0, dice.OneIn(3) && Strikes() ? 1.5f * request.Timeout : 0.2f);
     }
 
@@ -126,6 +134,7 @@ public sealed class FaultSoak
 
     void AfterAction()
     {
+        NoteWhatTheDeviceHolds();
         if (IsDead || !DataManager.UserInfo.IsDataReady) return;
 
         // A game that reads its record again after a write of it was lost finds what was last written, rightly.
@@ -169,8 +178,10 @@ public sealed class FaultSoak
 
     void EndRun(Action? beforeRestart = null)
     {
+        NoteWhatTheDeviceHolds();
         if (!IsDead && DataManager.UserInfo.IsDataReady) StoreBelievesItsDisk();
         sitting.EndRun(killed: IsDead);
+        logins.Clear();
         ledger.NoteEndOfRun();
         writesToLive = null;
 
@@ -238,11 +249,44 @@ public sealed class FaultSoak
         ];
         foreach (var container in containers.Where(container => container.IsDataReady))
         {
-            if (StoredText.GetValue(container) is not string believed || machine.Files.TryRead(container.FileName) is not { } file) continue;
+            if (StoredText.GetValue(container) is not string believed || Peek(container.FileName) is not { } file) continue;
 
             if (System.Text.Encoding.UTF8.GetString(file) != believed)
                 throw new InvalidOperationException($"The game takes {container.FileName} as written, but its disk holds otherwise.");
         }
+    }
+
+    /// <summary>
+    /// The game reads a file. A record whose write was lost can let the player spend what the account does not hold only where it
+    /// holds more to spend than the game held when the write was lost.
+    /// </summary>
+    void OnRead(string path)
+    {
+        if (path == DefineValues.DEF_UserInfoCacheFileName && heldAtLoss is { } held && Peek(path) is { } file
+            && Json.TryRead<UserInfoContainer>(System.Text.Encoding.UTF8.GetString(file)) is { myInfo: { } found }
+            && !Purse.Of(found).Exceeds(held))
+            return;
+
+        ledger.NoteRead(path);
+    }
+
+    /// <summary>What the player can spend: coins, jewels and the count of each item.</summary>
+    sealed record Purse(int Coins, int Jewels, Dictionary<int, int> Items)
+    {
+        public static Purse Of(UserInfo mine) => new(mine.coin, mine.cash,
+            mine.myItemList.GroupBy(item => item.iid).ToDictionary(items => items.Key, items => items.Sum(item => item.ItemCount)));
+
+        public bool Exceeds(Purse other) => Coins > other.Coins || Jewels > other.Jewels
+            || Items.Any(item => item.Value > other.Items.GetValueOrDefault(item.Key));
+    }
+
+    /// <summary>What the disk holds, read by the judge and so no read of the game's.</summary>
+    byte[]? Peek(string path)
+    {
+        machine.Files.OnRead = null;
+        var file = machine.Files.TryRead(path);
+        machine.Files.OnRead = OnRead;
+        return file;
     }
 
     /// <summary>Each pack bought adds its goods once, whatever the server is told.</summary>
@@ -286,24 +330,30 @@ public sealed class FaultSoak
 
     void BeforeWrite(string path)
     {
+        NoteWhatTheDeviceHolds();
         if (path == NetworkDefines.NET_MUST_SEND_MESSAGES_FILE) ledger.NoteSaved();
         if (writesToLive > 0) writesToLive--;
         var isRecord = path == DefineValues.DEF_UserInfoCacheFileName;
         var isBacklog = path == NetworkDefines.NET_MUST_SEND_MESSAGES_FILE;
         if (!IsDead && !isDiskFull)
         {
+            ledger.NoteWritten(path);
             if (isBacklog) isBacklogBehind = false;
             if (!isRecord) return;
 
             // What is written is what the game holds; a record that stands in for a forgotten player holds nothing of its own.
-            isRecordBehind = false;
+            (isRecordBehind, heldAtLoss) = (false, null);
             lastWritten = DataManager.UserInfo.IsDataReady ? Keepings.OnDevice() : null;
             if (lastWritten is { } written) writtenNow.Add(written);
             return;
         }
 
         ledger.NoteLost(path);
-        if (isRecord) (isRecordBehind, wasRecordLost) = (true, true);
+        if (isRecord)
+        {
+            (isRecordBehind, wasRecordLost) = (true, true);
+            heldAtLoss = DataManager.UserInfo.IsDataReady ? Purse.Of(DataManager.MyInfo) : null;
+        }
 
         // A reset deletes the record first, so a forgotten player whose record is lost has none.
         if (isRecord && !DataManager.UserInfo.IsDataReady) lastWritten = null;
@@ -313,10 +363,43 @@ public sealed class FaultSoak
 
     Mishap MishapOf(WebRequest request)
     {
+        NoteWhatTheDeviceHolds();
         var mishap = IsDead || !machine.Device.IsOnline ? Mishap.RequestLost : Strikes() ? dice.Pick(Mishaps) : Mishap.None;
         ledger.NoteSaved();
         if (mishap is not (Mishap.RequestLost or Mishap.RequestCutOff)) ledger.NoteArrival(request);
         return mishap;
+    }
+
+    /// <summary>A login whose answer holds the player's record: the game takes the server's balances as it hears it.</summary>
+    void OnStarted(WebCall call, WebAnswer answer)
+    {
+        if (call.Request.Url.EndsWith("/auth/login", StringComparison.Ordinal) && answer.IsSuccess
+            && Json.TryRead<Net_Login_Result>(answer.Text) is { HasData: true })
+            logins.Add((call, answer));
+    }
+
+    /// <summary>
+    /// Tells the ledger which requests the device has made, and whether a login has brought it the server's balances since it was last
+    /// asked. It is asked before every write, every exchange and at the end of every action, so before any of them can follow the
+    /// login. The balances hold only where the program lives to keep them and no request of its own was still unanswered, since the
+    /// server took its balances without what such a request costs.
+    /// </summary>
+    void NoteWhatTheDeviceHolds()
+    {
+        if (!NetworkClient.HasInstance) return;
+
+        // The core is asked whether any request is unanswered by a question that notes each one and answers no.
+        List<(int, string)> unanswered = [];
+        NetworkClient.Instance.Core.IsUnanswered(request =>
+        {
+            unanswered.Add((request.messageIdx, request.uri));
+            return false;
+        });
+        ledger.NoteMade(unanswered);
+
+        var heard = logins.RemoveAll(login => login.Call.Answer is not null && login.Call.Answer == login.Answer);
+        if (heard > 0 && !IsDead && unanswered.Count == 0) ledger.NoteBalancesTaken();
+        logins.RemoveAll(login => login.Call.IsDone);
     }
 
     bool Strikes() => dice.Range(0, 100) < mishapPercent;

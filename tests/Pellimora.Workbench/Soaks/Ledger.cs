@@ -9,7 +9,7 @@ namespace Pellimora.Workbench;
 /// Every must-send request that got as far as the disk or the server, once each. A second server takes them over a perfect
 /// network, and so holds what the real one has to hold in the end.
 /// </summary>
-sealed class Ledger : IDisposable
+public sealed class Ledger : IDisposable
 {
     const int PaymentRequired = 402;
 
@@ -39,10 +39,23 @@ sealed class Ledger : IDisposable
 
     /// <summary>
     /// The files whose loss can make the device spend what its account does not hold: the player's record can miss a price that the
-    /// server took, the backlog a request that reached it, the counter an index that it has taken already. Until a login gets through,
-    /// the server refuses such a spending with 402. Any other refusal, or one before such a loss, fails the soak.
+    /// server took, the backlog a request that reached it, the counter an index that it has taken already. While the program runs it
+    /// holds them right, so a lost write costs something only once the game reads the file with the write still missing. These are
+    /// the files so read since the last login that brought the server's balances, after which the device holds what its account holds.
     /// </summary>
     readonly SortedSet<string> lostWrites = [];
+
+    /// <summary>Those of the files whose last write was lost, so that the disk holds less than the game does.</summary>
+    readonly HashSet<string> behind = [];
+
+    /// <summary>The ledger reads the backlog itself, which is no read of the game's.</summary>
+    bool isReading;
+
+    /// <summary>
+    /// Each request that the device has made, with the lost writes that stood when it was made: only those can have let it spend what
+    /// its account did not hold. A login afterwards does not change what it was made on.
+    /// </summary>
+    readonly Dictionary<(int Index, string Path), string> madeAfter = [];
 
     /// <summary>Each refusal that the run's lost writes account for, by why.</summary>
     public List<string> Refusals { get; } = [];
@@ -57,7 +70,32 @@ sealed class Ledger : IDisposable
     /// <summary>A write that a kill or a full disk cost.</summary>
     public void NoteLost(string path)
     {
-        if (LostWriteOf(path) is { } what) lostWrites.Add(what);
+        if (LostWriteOf(path) is not null) behind.Add(path);
+    }
+
+    /// <summary>A write that reached the disk, which holds what the game does again.</summary>
+    public void NoteWritten(string path) => behind.Remove(path);
+
+    /// <summary>The game reads a file: where a write of it was lost, it takes what the disk held before.</summary>
+    public void NoteRead(string path)
+    {
+        if (!isReading && behind.Contains(path)) lostWrites.Add(LostWriteOf(path)!);
+    }
+
+    /// <summary>Requests that the device holds unanswered, the newest of which it has just made, before their writes.</summary>
+    public void NoteMade(IEnumerable<(int Index, string Path)> requests)
+    {
+        foreach (var request in requests) madeAfter.TryAdd(request, string.Join(" and ", lostWrites));
+    }
+
+    /// <summary>
+    /// A login brought the server's balances to the device, which held no unanswered request: the device holds what its account holds,
+    /// until another write is lost. What reached the disk before is judged as it was made.
+    /// </summary>
+    public void NoteBalancesTaken()
+    {
+        NoteSaved();
+        lostWrites.Clear();
     }
 
     public void NoteArrival(WebRequest request)
@@ -73,6 +111,10 @@ sealed class Ledger : IDisposable
         NoteSaved();
         knownIndices.Clear();
         knownIndices.UnionWith(Saved().Select(request => (int)request["messageIdx"]!));
+
+        // The next run reads the backlog again: a request in it was made when it was made, and an index not in it may be given again.
+        var saved = Saved().Select(request => ((int)request["messageIdx"]!, (string)request["uri"]!)).ToHashSet();
+        foreach (var request in madeAfter.Keys.Where(request => !saved.Contains(request)).ToList()) madeAfter.Remove(request);
     }
 
     public void Audit(Holdings onServer)
@@ -85,27 +127,36 @@ sealed class Ledger : IDisposable
 
     public void Dispose() => twin.Dispose();
 
-    IEnumerable<JsonObject> Saved() => machine.Files.TryRead(NetworkDefines.NET_MUST_SEND_MESSAGES_FILE) is { Length: > 0 } file
-        ? JsonNode.Parse(file)!["eventList"]!.AsArray().Select(entry => JsonNode.Parse((string)entry!)!.AsObject())
-        : [];
+    IEnumerable<JsonObject> Saved()
+    {
+        isReading = true;
+        var file = machine.Files.TryRead(NetworkDefines.NET_MUST_SEND_MESSAGES_FILE);
+        isReading = false;
+        return file is { Length: > 0 }
+            ? JsonNode.Parse(file)!["eventList"]!.AsArray().Select(entry => JsonNode.Parse((string)entry!)!.AsObject())
+            : [];
+    }
 
     void Note(JsonObject request)
     {
         if (!knownIndices.Add((int)request["messageIdx"]!)) return;
 
-        var path = (string)request["uri"]!;
+        var (index, path) = ((int)request["messageIdx"]!, (string)request["uri"]!);
         var answer = StagedAccount.Send(twin, DeviceId, NetworkDefines.NET_StartIndex + ++entries, path, request);
+
+        // A request that the device never showed as its own, such as one of a backlog that it dropped, stands under what stands now.
+        var madeOn = madeAfter.TryGetValue((index, path), out var then) ? then : string.Join(" and ", lostWrites);
         if (answer.Status != 200)
         {
             var refusal = $"{answer.Status} {path}";
-            if (answer.Status != PaymentRequired || lostWrites.Count == 0)
+            if (answer.Status != PaymentRequired || madeOn == "")
             {
-                var why = lostWrites.Count == 0 ? "" : $" (lost: {string.Join(", ", lostWrites)})";
+                var why = madeOn == "" ? "" : $" (made after a lost write of {madeOn})";
                 throw new InvalidOperationException(
                     $"The server refuses {refusal}{why}: {Encoding.UTF8.GetString(answer.Body)} {request.ToJsonString()}.");
             }
 
-            Refusals.Add($"{refusal} after a lost write of {string.Join(" and ", lostWrites)}");
+            Refusals.Add($"{refusal} after a lost write of {madeOn}");
             return;
         }
 
