@@ -171,9 +171,28 @@ public sealed class FaultSoak
         if (dice.OneIn(2)) sitting.StartALevel();
         EndRun(beforeRestart: () => isDiskFull = false);
 
-        sitting.Game.UntilPlayOffered().Click("Play").ArriveInLobby().Until(() => NetworkClient.Instance.Core.IsIdle);
+        LogInPastRefusals().Click("Play").ArriveInLobby().Until(() => NetworkClient.Instance.Core.IsIdle);
         Holdings.OnDevice().MustEqual(OnServer, "The device and the server disagree after a login");
         ledger.Audit(OnServer);
+    }
+
+    /// <summary>
+    /// Waits for "Play". A request that the server rightly refuses as the game starts, for a lost write, ends in the error popup, whose
+    /// OK starts the game over: that is the player's way on, once for each refusal that the run's lost writes account for.
+    /// </summary>
+    Driver LogInPastRefusals()
+    {
+        var game = sitting.Game;
+        for (var excused = ledger.Refusals.Count; ; excused--)
+        {
+            game.Until(() => game.Widget("Play") is not null || PopupManager.Instance.GetActivePopup() is ErrorPopup, 90, "\"Play\"");
+            if (game.Widget("Play") is not null) return game;
+
+            var error = game.UntilPopup<ErrorPopup>().errorMessage.Text;
+            if (excused == 0) throw new InvalidOperationException($"The game starts with an error that no lost write accounts for: {error}");
+
+            game.Click("OK");
+        }
     }
 
     void EndRun(Action? beforeRestart = null)
