@@ -53,6 +53,28 @@ public sealed class EpisodeProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_answered_after_the_progress_was_read_again_is_kept_in_the_progress_read()
+    {
+        // On the way back to the title the progress is read again, from the disk or the server, before the choice has its answer.
+        DataManager.MyInfo.coin = 500;
+        career.SetCurrentEpisodeSlotItem(1, 2, 200);
+        DataManager.Instance.SetEpisodeDataFromServer(new() { currentEpisodeCode = 10011, episodeProgressInfo = [Record(10011)] });
+
+        var special = DataManager.SpecialEpisodeProgress;
+        special.episodeProgressInfo = [Record(20011)];
+        special.SetCurrentEpisodeData(new() { episodeNo = 2001, episodeSubNo = 1, listDecorationSlots = [new(), new(), new()] });
+        special.SetCurrentEpisodeSlotItem(0, 1, 100);
+        DataManager.Instance.SetSpecialEpisodeDataFromServer(new() { currentEpisodeCode = 20011, episodeProgressInfo = [Record(20011)] });
+
+        client.Game.Until(() => !UILoadingBlocker.Instance.IsShowing).Wait(1);
+        Assert.Equal(200, DataManager.MyInfo.coin);
+        Assert.Equal([1, 3, 3], DataManager.EpisodeProgress.RecordOf(10011)!.selectedSlotItems);
+        Assert.Equal([2, -1, 3], DataManager.SpecialEpisodeProgress.RecordOf(20011)!.selectedSlotItems);
+
+        static EpisodeProgressInfo Record(int code) => new() { episodeCode = code, isOpened = true, selectedSlotItems = [1, -1, 3] };
+    }
+
+    [Fact]
     public void The_career_moves_on_up_to_the_final_episode_while_choices_stay_with_the_one_on_screen()
     {
         Assert.False(career.HasNewEpisode());

@@ -47,5 +47,7 @@ public sealed class EpisodeProgressContainer() : EpisodeTrackContainer(DefineVal
     public override bool HasNewEpisode() => episodeProgressInfo.Exists(record =>
         record.isOpened && record.episodeCode <= currentEpisodeCode && record.HaveToPlayPrologueCutscene());
 
+    protected override EpisodeTrackContainer InForce => DataManager.EpisodeProgress;
+
     protected override int EpisodeNo(int code) => EpisodeProgressInfo.CareerNo(code);
 }

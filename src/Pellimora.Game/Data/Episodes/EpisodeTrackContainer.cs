@@ -58,7 +58,7 @@ public abstract class EpisodeTrackContainer(string fileName) : DataContainerBase
     {
         var shown = currentEpisodeData;
         var code = shown?.EpisodeCode ?? currentEpisodeCode;
-        if (RecordOf(code) is not { } record)
+        if (RecordOf(code) is null)
         {
             myLog.LogError($"Episode no error : {code}");
             return;
@@ -68,10 +68,15 @@ public abstract class EpisodeTrackContainer(string fileName) : DataContainerBase
         {
             if (!isSaved) return;
 
-            record.UpdateSlotItem(slotIdx, nIdx);
+            // The answer can come after the progress was read again, from the disk or the server, on the way back to the title: the
+            // choice goes into the record in force, where its price is taken too, not into the one that was on screen.
+            InForce.RecordOf(code)?.UpdateSlotItem(slotIdx, nIdx);
             shown?.UpdateProgressSlotData(slotIdx, nIdx);
         });
     }
+
+    /// <summary>This track's progress as the game holds it now, which a reload or a login may have put in this one's place.</summary>
+    protected abstract EpisodeTrackContainer InForce { get; }
 
     /// <summary>Whether an episode that the player can enter has not been begun.</summary>
     public abstract bool HasNewEpisode();

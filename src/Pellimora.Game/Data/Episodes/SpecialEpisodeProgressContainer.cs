@@ -7,5 +7,7 @@ public sealed class SpecialEpisodeProgressContainer() : EpisodeTrackContainer(De
 
     public override bool HasNewEpisode() => episodeProgressInfo.Exists(record => record.isOpened && record.HaveToPlayPrologueCutscene());
 
+    protected override EpisodeTrackContainer InForce => DataManager.SpecialEpisodeProgress;
+
     protected override int EpisodeNo(int code) => code / 10;
 }
