@@ -40,9 +40,11 @@ public sealed class TutorialTests
     }
 
     // The line of "5" down the right stands from the start: no block falls onto it, so only the look that opens play finds it, once
-    // the last step's swap has settled, and the drop that it starts must run to rest before the board is handed to the player.
-    [Fact]
-    public void A_match_that_play_opens_with_after_the_last_step_is_cleared_before_the_board_opens()
+    // the last step's swap has settled or, where it made nothing, gone back, and the drop that it starts must run to rest before the
+    // board is handed to the player.
+    [Theory]
+    [InlineData("3,0", "2,0"), InlineData("0,3", "1,3")]
+    public void A_match_that_play_opens_with_after_the_last_step_is_cleared_before_the_board_opens(string from, string to)
     {
         var level = BoardPlay.Sketch("4 3 4 5 / 3 4 3 5 / 4 3 4 5 / 1 1 2 1");
         using var game = Driver.BeforeLevel();
@@ -52,12 +54,12 @@ public sealed class TutorialTests
             order = 1,
             text_key = "Tutorial_Level1_1",
             text_location_y = "1_1",
-            finger_position = "3_0^2_0",
+            finger_position = $"{from.Replace(',', '_')}^{to.Replace(',', '_')}",
             is_action = 1,
         });
         game.EnterLevel(level).Until(() => game.TutorialStep is not null).Wait(1.5f);
 
-        game.Drag("3,0", "2,0").Until(() => TurnCompleteController.IS_TURN_COMPLETE);
+        game.Drag(from, to).Until(() => TurnCompleteController.IS_TURN_COMPLETE);
         Assert.Equal(IN_GAME_STATE.PLAYING, GameManager.Instance.currentState);
         Assert.DoesNotContain(MapDataManager.Instance.GetAllSlots(), cell =>
             cell.IsBusy || cell.getBlock() is { currentDropState: not BLOCK_DROP_STATE.IDLE } || cell.CanHoldBlock && cell.getBlock() is null);

@@ -77,12 +77,17 @@ public sealed partial class InputController
         SlideHome(partner).OnComplete(() =>
         {
             moved.ChangeLayer(SortingLayers.Block, 0);
-            TurnCompleteController.EndTurn();
+            if (!CompleteStepThatCameBack()) TurnCompleteController.EndTurn();
         });
         Trail("FX_BlockSwapmis", partner);
         App.Audio.Play(DefineValues.SFX_SWAP_MISS);
         hintController.StartTimer();
     }
+
+    // A tutorial step whose swap made nothing is over once its blocks are home. The tutorial's end looks at the board as the player
+    // will have it, and a match that it finds begins a turn, whose own end hands the board back.
+    static bool CompleteStepThatCameBack() =>
+        Flow.TutorialManager.Instance.isWaitWhileDrop && Flow.TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
 
     void CreateTouchEffect()
     {

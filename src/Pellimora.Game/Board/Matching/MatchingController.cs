@@ -43,7 +43,6 @@ public sealed class MatchingController : Component, ITurnStep<ArrivedSwap>
         }
         else
         {
-            if (Flow.TutorialManager.Instance.isWaitWhileDrop) Flow.TutorialManager.Instance.CompleteCurrentTutorial(isWaitWhileDrop: false);
             SignalManager<ArrivedSwap>.Notify(MATCHING_FAIL, swap);
         }
     }

@@ -51,14 +51,15 @@ public sealed class TutorialManager : Component
     }
 
     /// <param name="isWaitWhileDrop">Holds the next step back until the board has settled.</param>
-    public void CompleteCurrentTutorial(bool isWaitWhileDrop)
+    /// <returns>Whether the completion action has started the drop again, which only a step that holds nothing back can lead to.</returns>
+    public bool CompleteCurrentTutorial(bool isWaitWhileDrop)
     {
-        if (!_isInit) return;
+        if (!_isInit) return false;
 
         this.isWaitWhileDrop = isWaitWhileDrop;
         tutorialView.CompleteCurrentTutorial(isWaitWhileDrop);
         _isTutorialPlaying = false;
-        if (!isWaitWhileDrop) Next();
+        return !isWaitWhileDrop && Next();
     }
 
     /// <summary>Shows the next step once the board has settled, or ends the tutorial with the completion action.</summary>

@@ -5,9 +5,6 @@ namespace Pellimora.Game.Lobby;
 // What the slot shows: a still picture, an option's moving parts on top of it, or a prop in its place.
 public sealed partial class UIEpisodeSlotItem
 {
-    /// <summary>Stands for the option that is saved, where an option's index is asked for.</summary>
-    const int SavedChoice = -1;
-
     Node? propObj;
 
     /// <summary>Also the parent of the moving parts.</summary>
@@ -47,13 +44,13 @@ public sealed partial class UIEpisodeSlotItem
 
     public void ClearAllAnimatedObj() => decorationImage.Node.DestroyChildren();
 
-    /// <summary>Shows the prop of an option, or of the <see cref="SavedChoice"/>. See <see cref="SlotProp"/> for who has one.</summary>
-    public void SetEpisode2Wing(int idx)
+    /// <summary>Shows the prop of an option in place of the still. See <see cref="SlotProp"/> for who has one.</summary>
+    /// <param name="option">An index in the slot's list. Any other, such as the -1 of a slot that is not placed, shows none.</param>
+    public void SetEpisode2Wing(int option)
     {
-        if (SlotProp.Named(MySlotInfo.itemName) is not { } prop || idx is < SavedChoice or >= DefineValues.SlotItemShowingNum) return;
+        if (SlotProp.Named(MySlotInfo.itemName) is not { } prop) return;
 
         RemoveProp();
-        var option = idx == SavedChoice ? MySlotInfo.GetCurrentSelectedItemIdx : idx;
         if (MySlotInfo.itemName == SlotProp.Wings) myLog.Log($"idx{option}");
         if (MySlotInfo.itemList.ElementAtOrDefault(option)?.prop is not { } parts) return;
 
@@ -88,7 +85,7 @@ public sealed partial class UIEpisodeSlotItem
     {
         ShowStill(MySlotInfo.GetSlotDecorationImage());
         SpawnAnimatedObject(MySlotInfo.GetCurrentSelectedItemIdx);
-        SetEpisode2Wing(SavedChoice);
+        SetEpisode2Wing(MySlotInfo.GetCurrentSelectedItemIdx);
     }
 
     void ShowStill(Sprite? picture)

@@ -136,7 +136,7 @@ public sealed partial class UIEpisodeSlotItem : UIObjectWithEffectBase
                 return;
             case SlotSelectAction.Cancel:
                 onSelectWindowSelectionEvent?.Invoke(action);
-                SetEpisode2Wing(SavedChoice);
+                SetEpisode2Wing(MySlotInfo.GetCurrentSelectedItemIdx);
                 return;
         }
     }
