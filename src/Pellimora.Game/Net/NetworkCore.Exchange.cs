@@ -58,7 +58,7 @@ public sealed partial class NetworkCore
     {
         if (!isAnswered) myLog.LogError($"OnFailedSendMessage : {state}, {ev}");
         var origin = ev.Origin;
-        var (next, restartsFirst) = Verdicts.Judge(isAnswered, state, error, origin, ev.retryCount, GlobalFunctions.IsOffline);
+        var (next, restartsFirst) = Verdicts.Judge(isAnswered, state, error, origin, ev.State.Retries, GlobalFunctions.IsOffline);
         if (restartsFirst) SceneController.ResetAndRestartGame();
 
         ContinuousSendFailCount = next switch
@@ -74,14 +74,14 @@ public sealed partial class NetworkCore
                 Forget(ev);
                 break;
             case Verdict.Retry:
-                ev.retryCount++;
-                myLog.Log($"try to send message again : {ev.retryCount}");
+                ev.CountRetry();
+                myLog.Log($"try to send message again : {ev.State.Retries}");
                 SendToServer(ev);
                 break;
             case Verdict.Failed:
                 CallBack(ev, ev.onFailed);
                 ev.IfNeedSetAsMustSend();
-                if (!GlobalFunctions.IsOffline) myLog.Log($"send message failed : {ev.retryCount}");
+                if (!GlobalFunctions.IsOffline) myLog.Log($"send message failed : {ev.State.Retries}");
                 break;
             case Verdict.Drop or Verdict.DropAndStartAgain:
                 var why = error!;

@@ -32,7 +32,7 @@ public sealed partial class NetworkCore
     public bool IsIdle => sendMsgQ.Count == 0 && nSendRecvCounter == 0 && !HasBacklog;
 
     /// <summary>In ascending index, which is the order in which they are resent.</summary>
-    IEnumerable<NetEvent> Backlog => journal.Requests.Where(request => request.isFromFailedCache);
+    IEnumerable<NetEvent> Backlog => journal.Requests.Where(request => request.Origin == RequestOrigin.Backlog);
 
     /// <summary>Tells how much the last run left unanswered: all of it is read back as the backlog.</summary>
     public int InitMustSendQueueData() => GetFailedMsgQSize;
