@@ -19,12 +19,16 @@ public sealed partial class NetworkCore
             Timeout = NET_DEFAULT_TIMEOUT,
             MaxAnswerBytes = LargestAnswer,
         };
-        App.Web.Send(request, answer => OnRequestFinished(answer, ev, startTime));
+        nSendRecvCounter++;
+        App.Web.Send(request, answer =>
+        {
+            nSendRecvCounter--;
+            OnRequestFinished(answer, ev, startTime);
+        });
     }
 
     void OnRequestFinished(WebAnswer answer, NetEvent ev, double startTime)
     {
-        nSendRecvCounter--;
         var text = answer.Text;
         var hasSuccessStatus = answer.IsSuccess || answer.Status == NotModified;
         if (hasSuccessStatus && ev.IsAnsweredBy(text))

@@ -14,7 +14,10 @@ public sealed partial class NetworkCore
     readonly TLog myLog = new("NetCore", logEnable: true);
     readonly MustSendJournal journal = new();
     readonly Queue<NetEvent> sendMsgQ = new();
+
+    /// <summary>Requests on the wire. Only an exchange changes it, as it starts and as it ends.</summary>
     int nSendRecvCounter;
+
     int messageIndex;
     double fnLastPingSent;
 
@@ -87,7 +90,6 @@ public sealed partial class NetworkCore
         }
         else
         {
-            nSendRecvCounter++;
             SendMessageToServer(ev);
         }
     }
