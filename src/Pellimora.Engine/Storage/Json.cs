@@ -5,7 +5,10 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Pellimora.Engine;
 
-/// <summary>JSON for plain objects: their public fields are the keys, a base class's first, in the order of declaration.</summary>
+/// <summary>
+/// JSON for plain objects: their public fields are the keys, a base class's first, in the order of declaration. A property is a key only
+/// if it is marked <see cref="JsonIncludeAttribute"/>; one without a setter is written and never read.
+/// </summary>
 public static class Json
 {
     static readonly JsonSerializerOptions Options = new()
@@ -51,11 +54,13 @@ public static class Json
         if (!type.Type.IsAbstract)
             type.CreateObject ??= () => System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type.Type);
 
-        var fields = type.Properties.Where(member => member.AttributeProvider is System.Reflection.FieldInfo)
-            .OrderBy(member => Depth(member.DeclaringType)).ToList();
+        var keys = type.Properties.Where(IsKey).OrderBy(member => Depth(member.DeclaringType)).ToList();
         type.Properties.Clear();
-        foreach (var field in fields) type.Properties.Add(field);
+        foreach (var key in keys) type.Properties.Add(key);
     }
+
+    static bool IsKey(JsonPropertyInfo member) => member.AttributeProvider is System.Reflection.FieldInfo
+        || member.AttributeProvider?.IsDefined(typeof(JsonIncludeAttribute), inherit: true) == true;
 
     static int Depth(Type? type) => type is null ? 0 : 1 + Depth(type.BaseType);
 }

@@ -77,15 +77,16 @@ public sealed partial class GameManager
     void UnlockBoard()
     {
         foreach (var cell in MapDataManager.Instance.GetAllSlots()) cell.UnLock();
-        getController<TurnCompleteController>().ListenOnce(TurnCompleteController.TURN_COMPLETE_EVENT, CheckTutorial);
+        getController<TurnCompleteController>().AtNextTurnEnd(CheckTutorial);
         if (Handed.levelStartItems.Count > 0) After(StartItemDelay, getController<StartItemController>().Run);
         else executeLogic(LOGIC_SEQUENCE.DROP);
     }
 
-    void CheckTutorial()
+    /// <returns>Whether the tutorial has ended at once and a match on the opened board has started the drop.</returns>
+    bool CheckTutorial()
     {
         getController<InputController>().ChangeState(INPUT_STATE.TUTORIAL);
-        TutorialManager.Instance.Check(OpenPlay);
+        return TutorialManager.Instance.Check(OpenPlay);
     }
 
     /// <returns>Whether a match on the opened board has started the drop.</returns>

@@ -47,7 +47,7 @@ public sealed class MustSendJournal
         {
             var requests = unanswered.Values;
             for (var i = 0; i < requests.Count; i++)
-                if (requests[i].isFromFailedCache) return requests[i];
+                if (requests[i].Origin == RequestOrigin.Backlog) return requests[i];
             return null;
         }
     }

@@ -66,18 +66,12 @@ public static class MustSendQueueData
         var head = Json.Read<EntryHead>(entry);
         var type = Requests.FirstOrDefault(known => known.Paths.Contains(head.uri)).Class;
         var request = (NetEvent)Json.Read(entry, type ?? throw new InvalidDataException($"No request goes to \"{head.uri}\"."));
-        (request.nv_uid, request.isFromFailedCache) = (head.nv_uid, true);
+        request.nv_uid = head.nv_uid;
+        request.MoveToBacklog();
         return request;
     }
 
-    static string AsBacklogEntry(NetEvent request)
-    {
-        var wasInBacklog = request.isFromFailedCache;
-        request.isFromFailedCache = true;
-        var entry = Json.Write(request);
-        request.isFromFailedCache = wasInBacklog;
-        return entry;
-    }
+    static string AsBacklogEntry(NetEvent request) => Json.Write(request.AsInBacklog());
 
     sealed class EntryHead
     {

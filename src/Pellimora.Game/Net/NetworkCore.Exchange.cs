@@ -19,12 +19,16 @@ public sealed partial class NetworkCore
             Timeout = NET_DEFAULT_TIMEOUT,
             MaxAnswerBytes = LargestAnswer,
         };
-        App.Web.Send(request, answer => OnRequestFinished(answer, ev, startTime));
+        nSendRecvCounter++;
+        App.Web.Send(request, answer =>
+        {
+            nSendRecvCounter--;
+            OnRequestFinished(answer, ev, startTime);
+        });
     }
 
     void OnRequestFinished(WebAnswer answer, NetEvent ev, double startTime)
     {
-        nSendRecvCounter--;
         var text = answer.Text;
         var hasSuccessStatus = answer.IsSuccess || answer.Status == NotModified;
         if (hasSuccessStatus && ev.IsAnsweredBy(text))
@@ -58,7 +62,7 @@ public sealed partial class NetworkCore
     {
         if (!isAnswered) myLog.LogError($"OnFailedSendMessage : {state}, {ev}");
         var origin = ev.Origin;
-        var (next, restartsFirst) = Verdicts.Judge(isAnswered, state, error, origin, ev.retryCount, GlobalFunctions.IsOffline);
+        var (next, restartsFirst) = Verdicts.Judge(isAnswered, state, error, origin, ev.State.Retries, GlobalFunctions.IsOffline);
         if (restartsFirst) SceneController.ResetAndRestartGame();
 
         ContinuousSendFailCount = next switch
@@ -74,14 +78,14 @@ public sealed partial class NetworkCore
                 Forget(ev);
                 break;
             case Verdict.Retry:
-                ev.retryCount++;
-                myLog.Log($"try to send message again : {ev.retryCount}");
+                ev.CountRetry();
+                myLog.Log($"try to send message again : {ev.State.Retries}");
                 SendToServer(ev);
                 break;
             case Verdict.Failed:
                 CallBack(ev, ev.onFailed);
                 ev.IfNeedSetAsMustSend();
-                if (!GlobalFunctions.IsOffline) myLog.Log($"send message failed : {ev.retryCount}");
+                if (!GlobalFunctions.IsOffline) myLog.Log($"send message failed : {ev.State.Retries}");
                 break;
             case Verdict.Drop or Verdict.DropAndStartAgain:
                 var why = error!;

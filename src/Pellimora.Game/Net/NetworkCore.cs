@@ -14,7 +14,10 @@ public sealed partial class NetworkCore
     readonly TLog myLog = new("NetCore", logEnable: true);
     readonly MustSendJournal journal = new();
     readonly Queue<NetEvent> sendMsgQ = new();
+
+    /// <summary>Requests on the wire. Only an exchange changes it, as it starts and as it ends.</summary>
     int nSendRecvCounter;
+
     int messageIndex;
     double fnLastPingSent;
 
@@ -32,7 +35,7 @@ public sealed partial class NetworkCore
     public bool IsIdle => sendMsgQ.Count == 0 && nSendRecvCounter == 0 && !HasBacklog;
 
     /// <summary>In ascending index, which is the order in which they are resent.</summary>
-    IEnumerable<NetEvent> Backlog => journal.Requests.Where(request => request.isFromFailedCache);
+    IEnumerable<NetEvent> Backlog => journal.Requests.Where(request => request.Origin == RequestOrigin.Backlog);
 
     /// <summary>Tells how much the last run left unanswered: all of it is read back as the backlog.</summary>
     public int InitMustSendQueueData() => GetFailedMsgQSize;
@@ -87,7 +90,6 @@ public sealed partial class NetworkCore
         }
         else
         {
-            nSendRecvCounter++;
             SendMessageToServer(ev);
         }
     }

@@ -70,6 +70,45 @@ public sealed class NetworkCoreTests : IDisposable
     }
 
     [Fact]
+    public void The_backlog_files_and_the_resent_requests_keep_the_bytes_that_the_files_always_had()
+    {
+        // As a device without a user id wrote them for these four, queued offline, before a request's state had a type of its own.
+        var file = """
+            {"eventList":["{\"messageIdx\":15235,\"messageType\":307,\"version\":V,\"uri\":\"/ad/get_reward\",\"nv_uid\":\"\",
+            \"device_id\":\"test-device\",\"device\":\"android\",\"isFromFailedCache\":true,\"reward_id\":1,\"reward_num\":110}",
+            "{\"messageIdx\":15236,\"messageType\":108,\"version\":V,\"uri\":\"/logs/set_tutorial\",\"nv_uid\":\"\",
+            \"device_id\":\"test-device\",\"device\":\"android\",\"isFromFailedCache\":true,\"tutorial_index\":1}",
+            "{\"messageIdx\":15237,\"messageType\":107,\"version\":V,\"uri\":\"/game/end\",\"nv_uid\":\"\",
+            \"device_id\":\"test-device\",\"device\":\"android\",\"isFromFailedCache\":true,\"gid\":3,\"table_version\":1,
+            \"game_result\":true,\"remain_items\":[1,0,2],\"earn_coins\":12,\"remain_moves\":4,\"view_ad\":false,\"use_cash\":true}",
+            "{\"messageIdx\":15238,\"messageType\":502,\"version\":V,\"uri\":\"/cash/use\",\"nv_uid\":\"\",
+            \"device_id\":\"test-device\",\"device\":\"android\",\"isFromFailedCache\":true,\"type\":1}"]}
+            """.ReplaceLineEndings("").Replace(":V,", $":{DefineValues.Version},");
+        const string names = """{"eventList":["Net_ADReward","Net_TutorialFinish","Net_LevelEnd","Net_UseJewel"]}""";
+        var authentication = $$"""
+            {"messageIdx":0,"messageType":101,"version":{{DefineValues.Version}},"uri":"/auth/device","nv_uid":"",
+            "device_id":"test-device","device":"android","isFromFailedCache":true}
+            """.ReplaceLineEndings("");
+
+        client.IsOnline = false;
+        Client.Grant(110);
+        Net_TutorialFinish(Enum_TutorialCode.FirstSlot);
+        Net_LevelEnd(3, true, [1, 0, 2], 12, 4, false, true);
+        Net_UseJewel(Enum_JewelUseType.Move5, 50, _ => { });
+        client.Game.Wait(1);
+        Assert.Equal(file, client.Files.ReadText(NET_MUST_SEND_MESSAGES_FILE));
+        Assert.Equal(names, client.Files.ReadText(NET_MUST_SEND_MESSAGES_TYPE_LIST_FILE));
+
+        // Read back, each is sent as it was stored, with the user id that the authentication brought.
+        client.Web.Requests.Clear();
+        client.IsOnline = true;
+        client.Restart(killed: true).Settle();
+        var withId = Json.Read<TestJSon>(file).eventList.Select(entry => entry.Replace("\"nv_uid\":\"\"", $"\"nv_uid\":\"{DataManager.GetNVUID()}\""));
+        Assert.Equal([authentication, .. withId], client.Web.Requests.Select(request => Encoding.UTF8.GetString(request.Body!)));
+        Assert.Empty(Entries(NET_MUST_SEND_MESSAGES_FILE));
+    }
+
+    [Fact]
     public void Must_send_requests_leave_one_at_a_time_and_hold_back_what_follows_them()
     {
         client.LogIn().Web.Requests.Clear();

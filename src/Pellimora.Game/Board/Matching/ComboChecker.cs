@@ -5,12 +5,12 @@ namespace Pellimora.Game.Board;
 /// <summary>Clears the matches that form without a swap, whenever a cell asks for a look.</summary>
 public sealed class ComboChecker : Component, IController
 {
-    static readonly PerRun<bool> isComboForShuffleCheck = new();
+    static readonly PerRun<int> matchesFound = new();
 
     CascadeMatcher matcher = null!;
 
-    /// <summary>Set by every match found here. It tells the reshuffle that a cascade has taken over.</summary>
-    public static ref bool IsComboForShuffleCheck => ref isComboForShuffleCheck.Value;
+    /// <summary>How many matches have been found here in this run. One more tells the reshuffle that a cascade has taken over.</summary>
+    public static int MatchesFound => matchesFound.Value;
 
     public required HintController _hintController { get; init; }
 
@@ -44,7 +44,7 @@ public sealed class ComboChecker : Component, IController
         if (matcher.Find(key) is not { } match) return false;
 
         _hintController.StopTimer();
-        IsComboForShuffleCheck = true;
+        matchesFound.Value++;
         match.RemoveMathingBlocks();
         MatchingAroundObstacleController.Check(match.matchingSlots);
         match.GoToMakeSpecialBlock();

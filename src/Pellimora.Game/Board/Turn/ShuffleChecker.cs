@@ -10,6 +10,9 @@ public sealed class ShuffleChecker : Component, ITurnStep
 
     int _currentShuffleContinueCount;
 
+    /// <summary>What <see cref="ComboChecker.MatchesFound"/> was when this step began.</summary>
+    int matchesBeforeShuffle;
+
     public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.SHUFFLE;
 
     static MapDataManager Map => MapDataManager.Instance;
@@ -17,7 +20,7 @@ public sealed class ShuffleChecker : Component, ITurnStep
     public void execute()
     {
         _currentShuffleContinueCount = 0;
-        ComboChecker.IsComboForShuffleCheck = false;
+        matchesBeforeShuffle = ComboChecker.MatchesFound;
         CheckHost();
     }
 
@@ -75,8 +78,9 @@ public sealed class ShuffleChecker : Component, ITurnStep
         if (cells.Count == 0) LookAgain();
     }
 
+    // A match that the rearranged board shows has started a cascade, and the drop hands the board back here when it is done.
     void LookAgain()
     {
-        if (!ComboChecker.IsComboForShuffleCheck) AfterFrames(1, CheckHost);
+        if (ComboChecker.MatchesFound == matchesBeforeShuffle) AfterFrames(1, CheckHost);
     }
 }

@@ -11,20 +11,21 @@ namespace Pellimora.Game.Board;
 /// call it. <see cref="EndTurn"/> gives it back to the player: the level's start, this step and a swap that made nothing, once its
 /// blocks are home. The level's end gives it to nobody.
 /// </remarks>
-public sealed class TurnCompleteController : EventDispatcher, ITurnStep
+public sealed class TurnCompleteController : Component, ITurnStep
 {
-    public const string TURN_COMPLETE_EVENT = "TuncComplete";
-
     static readonly PerRun<bool> isTurnComplete = new();
     static readonly PerRun<int> leftFlamingoCount = new();
 
     /// <summary>The board is waiting for the player: swaps and boosters are taken only while this is set.</summary>
     public static bool IS_TURN_COMPLETE => isTurnComplete.Value;
 
-    /// <summary>How many more flamingos may be asked for in this turn.</summary>
-    public static ref int LEFT_FLAMINGO_COUNT => ref leftFlamingoCount.Value;
+    /// <summary>How many more flamingos may be asked for in this turn. Only this step changes it.</summary>
+    public static int LEFT_FLAMINGO_COUNT => leftFlamingoCount.Value;
 
     public required HintController hintController { get; init; }
+
+    /// <summary>Runs at the end of the next turn, once. It answers whether it has started the drop again.</summary>
+    Func<bool>? atNextTurnEnd;
 
     public LOGIC_SEQUENCE logicSequence => LOGIC_SEQUENCE.TURNCOMPLETE;
 
@@ -39,7 +40,7 @@ public sealed class TurnCompleteController : EventDispatcher, ITurnStep
     {
         if (!IngameDataStorage.Instance.IsBringDownMode || LEFT_FLAMINGO_COUNT <= 0) return;
 
-        LEFT_FLAMINGO_COUNT--;
+        leftFlamingoCount.Value--;
         SignalManager<int>.Notify(BlockSpawner.SIGNAL_START_CREATE_FLAMINGO, Dice.Rules.Pick(cells).col);
     }
 
@@ -51,14 +52,18 @@ public sealed class TurnCompleteController : EventDispatcher, ITurnStep
 
     public void LevelFinish() => isTurnComplete.Value = false;
 
+    /// <param name="action">Answers whether it has started the drop again.</param>
+    public void AtNextTurnEnd(Func<bool> action) => atNextTurnEnd = action;
+
     public void execute()
     {
         CheckBringDownObjectCount();
         EndTurn();
-        DispatchEvent(TURN_COMPLETE_EVENT);
+        var action = atNextTurnEnd;
+        atNextTurnEnd = null;
 
-        // A listener may have found a match and begun another turn, which a hint must not play over.
-        if (IS_TURN_COMPLETE) hintController.StartTimer();
+        // The action may have found a match and begun another turn, which a hint must not play over.
+        if (action?.Invoke() != true) hintController.StartTimer();
     }
 
     protected override void OnDestroyed() => LevelFinish();
@@ -69,6 +74,6 @@ public sealed class TurnCompleteController : EventDispatcher, ITurnStep
         if (!state.IsBringDownMode) return;
 
         var wanted = Math.Min(state.bringDownMaxCount, state.collectGoals.GetValueOrDefault(GameDefine.BLOCK_FLAMINGO));
-        LEFT_FLAMINGO_COUNT = Math.Max(wanted - MapDataManager.Instance.GetAllSlots().Count(cell => cell.getBlock() is BlockFlamingo), 0);
+        leftFlamingoCount.Value = Math.Max(wanted - MapDataManager.Instance.GetAllSlots().Count(cell => cell.getBlock() is BlockFlamingo), 0);
     }
 }

@@ -28,14 +28,15 @@ public sealed class TutorialManager : Component
 
     /// <summary>Runs the level's steps, if it has any, and then the completion action.</summary>
     /// <param name="onTutorialComplete">Answers whether it has started the drop again.</param>
-    public void Check(Func<bool> onTutorialComplete)
+    /// <returns>Whether the level has no steps and the completion action, run at once, has started the drop again.</returns>
+    public bool Check(Func<bool> onTutorialComplete)
     {
         OnTutorialComplete = onTutorialComplete;
         var level = IngameDataStorage.Instance.loadedLevelData.gid;
         targetDatas = [.. DataManager.GameInfo.GetTargetTutorials(level).OrderBy(step => step.order)];
         _isInit = true;
         currentDataIndex = 0;
-        ShowOrFinish();
+        return ShowOrFinish();
     }
 
     public void RemoveCallBack() => OnTutorialComplete = null;

@@ -28,13 +28,9 @@ public sealed class Net_CheckVersion_Result : Net_ResultBase<Net_CheckVersion_Re
 /// Asks for the device's user id, for the backlog, which waits for it: so it passes the gate that holds back what the game sends, and
 /// a failure is the backlog's to try again. On the wire it says that it comes from the backlog.
 /// </summary>
-public sealed class Net_AuthDevice : NetEvent<Net_AuthDevice_Result>
+public sealed class Net_AuthDevice(Action<string>? onSuccess, Action? onFailed)
+    : NetEvent<Net_AuthDevice_Result>(auth_device, "/auth/device", mustSend: false, onSuccess, onFailed, RequestOrigin.DeviceAuthentication)
 {
-    public Net_AuthDevice(Action<string>? onSuccess, Action? onFailed)
-        : base(auth_device, "/auth/device", mustSend: false, onSuccess, onFailed) => isFromFailedCache = true;
-
-    public override RequestOrigin Origin => RequestOrigin.DeviceAuthentication;
-
     /// <summary>Anything short of a verdict is a failure, so that the backlog asks again at its own pace.</summary>
     public override bool IsAnsweredBy(string text) => Json.TryRead<Net_AuthDevice_Result>(text) is { HasData: true };
 }

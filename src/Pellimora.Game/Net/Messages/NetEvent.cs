@@ -18,26 +18,47 @@ public abstract class NetMessage(Enum_NetMessageType type, string path)
 }
 
 /// <summary>A request with its callbacks and its must-send state.</summary>
-public abstract class NetEvent(Enum_NetMessageType type, string path, bool mustSend, Action<string>? onSuccess, Action? onFailed)
-    : NetMessage(type, path)
+public abstract class NetEvent(Enum_NetMessageType type, string path, bool mustSend, Action<string>? onSuccess, Action? onFailed,
+    RequestOrigin origin = RequestOrigin.Sent) : NetMessage(type, path)
 {
     [JsonIgnore] public readonly bool isMustSend = mustSend;
     [JsonIgnore] public Action<string>? onSuccess = onSuccess;
     [JsonIgnore] public Action? onFailed = onFailed;
 
-    /// <summary>The request belongs to the backlog. The wire and the backlog files carry it.</summary>
-    public bool isFromFailedCache;
-
-    /// <summary>How often the request has been sent again at once after it got no answer.</summary>
-    [JsonIgnore] public int retryCount;
+    /// <summary>
+    /// Where the request comes from and how often it has been sent again at once; only the methods below change it. A request read from
+    /// the backlog files is made without its constructor, so it starts as one just sent until it is moved to the backlog.
+    /// </summary>
+    public RequestState State { get; private set; } = new(origin);
 
     /// <summary>Where the request comes from when it is sent, which decides what a failure leads to.</summary>
-    public virtual RequestOrigin Origin => isFromFailedCache ? RequestOrigin.Backlog : RequestOrigin.Sent;
+    public RequestOrigin Origin => State.Origin;
+
+    /// <summary>The wire and the backlog files carry it; a file's value is not read back, as every entry is in the backlog.</summary>
+    [JsonInclude] public bool isFromFailedCache => State.IsFromFailedCache;
+
+    /// <summary>The request leaves again at once after it got no answer.</summary>
+    public void CountRetry() => State = State.Retried();
 
     /// <summary>Turns a must-send request into one of the backlog, which never calls back.</summary>
     public void IfNeedSetAsMustSend()
     {
-        if (isMustSend) (onSuccess, onFailed, isFromFailedCache) = (null, null, true);
+        if (isMustSend) MoveToBacklog();
+    }
+
+    /// <summary>The request joins the backlog, which never calls back.</summary>
+    public void MoveToBacklog()
+    {
+        (onSuccess, onFailed) = (null, null);
+        State = State.InBacklog();
+    }
+
+    /// <summary>The request as it would be read back after a restart, for the backlog files. The request itself stays as it is.</summary>
+    public NetEvent AsInBacklog()
+    {
+        var copy = (NetEvent)MemberwiseClone();
+        copy.MoveToBacklog();
+        return copy;
     }
 
     /// <summary>Whether the text shows that the server has dealt with this request, for better or worse.</summary>
@@ -45,8 +66,8 @@ public abstract class NetEvent(Enum_NetMessageType type, string path, bool mustS
 }
 
 /// <summary>A request whose answer is a <typeparamref name="TAnswer"/>.</summary>
-public abstract class NetEvent<TAnswer>(Enum_NetMessageType type, string path, bool mustSend, Action<string>? onSuccess, Action? onFailed)
-    : NetEvent(type, path, mustSend, onSuccess, onFailed) where TAnswer : Net_ResultBase
+public abstract class NetEvent<TAnswer>(Enum_NetMessageType type, string path, bool mustSend, Action<string>? onSuccess, Action? onFailed,
+    RequestOrigin origin = RequestOrigin.Sent) : NetEvent(type, path, mustSend, onSuccess, onFailed, origin) where TAnswer : Net_ResultBase
 {
     public override bool IsAnsweredBy(string text) => Json.TryRead<TAnswer>(text) is { HasData: true } or { result: false };
 }
