@@ -13,6 +13,7 @@ public sealed partial class NetworkCore
     void SendMessageToServer(NetEvent ev)
     {
         var startTime = Clock.RealTime;
+        var leftAs = ev.Origin;
         var request = WebRequest.Json(NET_SERVER_ADDR + ev.uri, Json.Write(ev)) with
         {
             ConnectTimeout = NET_DEFAULT_CONNECTION_TIMEOUT,
@@ -23,17 +24,18 @@ public sealed partial class NetworkCore
         App.Web.Send(request, answer =>
         {
             nSendRecvCounter--;
-            OnRequestFinished(answer, ev, startTime);
+            OnRequestFinished(answer, ev, leftAs, startTime);
         });
     }
 
-    void OnRequestFinished(WebAnswer answer, NetEvent ev, double startTime)
+    /// <param name="leftAs">Where the request came from when it left, which a new login may have changed since.</param>
+    void OnRequestFinished(WebAnswer answer, NetEvent ev, RequestOrigin leftAs, double startTime)
     {
         var text = answer.Text;
         var hasSuccessStatus = answer.IsSuccess || answer.Status == NotModified;
         if (hasSuccessStatus && ev.IsAnsweredBy(text))
         {
-            Conclude(ev, answer.State, text, error: null, isAnswered: true);
+            Conclude(ev, leftAs, answer.State, text, error: null, isAnswered: true);
             return;
         }
 
@@ -41,7 +43,7 @@ public sealed partial class NetworkCore
         myLog.LogError($"{ev} failed to recv message (delay:{Clock.RealTime - startTime:0.###})");
         var error = (hasSuccessStatus ? null : Json.TryRead<NetErrorMessage>(text))
             ?? new NetErrorMessage { result = true, error = (int)Enum_NetErrorCode.JsonParseFailed };
-        Conclude(ev, answer.State, text, error, isAnswered: false);
+        Conclude(ev, leftAs, answer.State, text, error, isAnswered: false);
     }
 
     static string? Describe(WebAnswer answer, string text, NetEvent ev) => answer.State switch
@@ -55,10 +57,11 @@ public sealed partial class NetworkCore
     };
 
     /// <summary>The device does not let the request reach the wire: it is offline, or the request would overtake the backlog.</summary>
-    void Refuse(NetEvent ev, WebState state) => Conclude(ev, state, text: "", error: null, isAnswered: false);
+    void Refuse(NetEvent ev, WebState state) => Conclude(ev, ev.Origin, state, text: "", error: null, isAnswered: false);
 
     /// <summary>Carries out the verdict on one attempt. This is the only place where a request's outcome changes anything.</summary>
-    void Conclude(NetEvent ev, WebState state, string text, NetErrorMessage? error, bool isAnswered)
+    /// <param name="leftAs">Where the request came from as this attempt began: only the flush's own attempt lets it send again.</param>
+    void Conclude(NetEvent ev, RequestOrigin leftAs, WebState state, string text, NetErrorMessage? error, bool isAnswered)
     {
         if (!isAnswered) myLog.LogError($"OnFailedSendMessage : {state}, {ev}");
         var origin = ev.Origin;
@@ -95,8 +98,10 @@ public sealed partial class NetworkCore
                 break;
         }
 
-        // The backlog's request, or its device authentication, has had its outcome: the next flush may send.
-        if (origin != RequestOrigin.Sent) isBacklogOnWire = false;
+        // The backlog's request, or its device authentication, has had its outcome: the next flush may send. A request that a new
+        // login moved into the backlog while it was on the wire is sent again by the flush, and the answer to its first attempt must
+        // not let the flush send while the second is out, or each request after it would leave twice.
+        if (leftAs != RequestOrigin.Sent) isBacklogOnWire = false;
     }
 
     /// <summary>A callback that throws must not stop the pump or strand its request. What a must-send one changed is written.</summary>

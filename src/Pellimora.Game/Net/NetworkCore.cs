@@ -153,6 +153,6 @@ public sealed partial class NetworkCore
     /// <summary>The request has had its last word from the server and is not sent again.</summary>
     void Forget(NetEvent ev)
     {
-        if (!journal.Remove(ev) && ev.Origin != RequestOrigin.Sent) myLog.Log($"The backlog does not hold {ev.messageIdx}");
+        if (!journal.Remove(ev) && ev.Origin != RequestOrigin.Sent) myLog.Log($"mustSendMsgQ does not contains {ev.messageIdx}");
     }
 }

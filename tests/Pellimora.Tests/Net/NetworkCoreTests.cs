@@ -157,6 +157,23 @@ public sealed class NetworkCoreTests : IDisposable
     }
 
     [Fact]
+    public void A_new_login_while_a_must_send_request_is_on_the_wire_sends_the_ones_behind_it_once_each()
+    {
+        client.LogIn().Web.Requests.Clear();
+        client.Web.Latency = _ => 1;
+        Client.Grant(110);
+        Client.Grant(300);
+        Client.Grant(600);
+        client.Game.Wait(0.5f);
+
+        // The first is on the wire as the backlog takes all three, so the backlog sends it again; the server credits it once.
+        SceneController.LogInAgain();
+        client.Settle();
+        Assert.Equal([110, 110, 300, 600], client.Sent("/ad/get_reward").Select(request => (int)request["reward_num"]!));
+        Assert.Equal(Client.OnDevice, client.OnServer);
+    }
+
+    [Fact]
     public void Play_after_a_lost_first_login_gets_its_id_from_one_authentication()
     {
         client.Web.Mishaps = request => request.Url.EndsWith("/login") ? Mishap.AnswerLost : Mishap.None;

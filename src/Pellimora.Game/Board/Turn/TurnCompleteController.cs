@@ -7,9 +7,9 @@ namespace Pellimora.Game.Board;
 /// The last turn step, which hands the board back to the player. It also rations the flamingos.
 /// </summary>
 /// <remarks>
-/// It is the one place that says whose turn it is. <see cref="StartTurn"/> gives the board to the game: a swap, a booster and a drop
-/// call it. <see cref="EndTurn"/> gives it back to the player: the level's start, this step and a swap that made nothing, once its
-/// blocks are home. The level's end gives it to nobody.
+/// It is the one place that says whose turn it is. <see cref="StartTurn"/> gives the board to the game: a swap, a booster, a drop and
+/// the cheat panel's level clear call it. <see cref="EndTurn"/> gives it back to the player: the level's start, this step and a swap
+/// that made nothing, once its blocks are home. The level's end gives it to nobody.
 /// </remarks>
 public sealed class TurnCompleteController : Component, ITurnStep
 {
