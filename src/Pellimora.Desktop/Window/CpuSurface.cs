@@ -11,6 +11,7 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     SKCanvas? canvas;
 
     public GRContext? Gpu => null;
+    public ITextureWriter? Writer => null;
     public string Name => "CPU";
     public string Vendor => "Skia";
 

@@ -20,7 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
         Handle = handle;
         Surface = surface;
         WithoutOpenGl = withoutOpenGl;
-        renderer = new Renderer(surface.Gpu, FreedMemory.GiveBack);
+        renderer = new Renderer(surface.Gpu, FreedMemory.GiveBack, surface.Writer);
     }
 
     public IWindowSurface Surface { get; }

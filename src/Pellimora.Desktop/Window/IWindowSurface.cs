@@ -8,6 +8,9 @@ public interface IWindowSurface : IDisposable
     /// <summary>None when drawing on the CPU.</summary>
     GRContext? Gpu { get; }
 
+    /// <summary>Writes large pictures to the GPU over several frames; none when drawing on the CPU.</summary>
+    ITextureWriter? Writer { get; }
+
     string Name { get; }
     string Vendor { get; }
 

@@ -24,9 +24,11 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         this.context = context;
         this.functions = functions;
         Gpu = gpu;
+        Writer = new OpenGlTextures(gpu);
     }
 
     public GRContext Gpu { get; }
+    public ITextureWriter Writer { get; }
     public string Name { get; } = Describe(RendererName);
     public string Vendor { get; } = Describe(VendorName);
 

@@ -19,10 +19,11 @@ public sealed class Renderer : IDisposable
     /// Told when the pictures of a scene that has gone have been let go of. Freed memory is not always given back to the system at once;
     /// a window that stays open for hours can see that it is.
     /// </param>
-    public Renderer(GRContext? gpu = null, Action? released = null)
+    /// <param name="writer">Writes a large picture to the GPU over several frames; without one, it is uploaded in one.</param>
+    public Renderer(GRContext? gpu = null, Action? released = null, ITextureWriter? writer = null)
     {
         if (gpu is null) SKGraphics.SetResourceCacheTotalByteLimit(CpuMipmapBudget);
-        textures = new TextureCache(gpu, released);
+        textures = new TextureCache(gpu, released, writer);
         painter = new Painter(textures);
     }
 

@@ -22,7 +22,8 @@ readonly record struct Texture(SKImage Image, SKPoint Origin, float ScaleX, floa
 /// seconds in, those that it has stopped drawing since.
 /// </summary>
 /// <param name="released">Told when pages have been dropped, for the memory to be handed back to the system.</param>
-sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
+/// <param name="writer">Where given, finer copies made away from the frames are written to the GPU over several frames.</param>
+sealed class TextureCache(GRContext? gpu, Action? released, ITextureWriter? writer = null) : IDisposable
 {
     /// <summary>How long after a new scene the memory of the old one is handed back, when loading it has made its garbage.</summary>
     const int FramesBeforeGivingBack = 120;
@@ -39,7 +40,7 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
     readonly Dictionary<AtlasPage, Entry> entries = [];
     readonly HashSet<AtlasPage> surveyed = [];
     readonly Queue<AtlasPage> toRefine = [];
-    (AtlasPage Page, Task<AtlasPage.Decoded?> Work)? refining;
+    (AtlasPage Page, Task<Refined?> Work)? refining;
     Node? scene;
     long frame, sceneSince;
     bool surveying, droppedForScene;
@@ -145,7 +146,9 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
     public void Dispose()
     {
         toRefine.Clear();
-        if (refining is { Work: var work })
+        // What is being written has textures, which go with the context's thread; nothing is written before it is made.
+        if (refining is { Work: { IsCompletedSuccessfully: true } done }) done.Result?.Dispose();
+        else if (refining is { Work: var work })
             work.ContinueWith(done => done.Result?.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         refining = null;
         foreach (var entry in entries.Values) entry.Dispose();
@@ -172,31 +175,41 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
         if (refining?.Page != page && !toRefine.Contains(page)) toRefine.Enqueue(page);
     }
 
-    // Finer copies are decoded away from the frames, one page at a time, and a frame takes in at most one page's.
+    // Finer copies are decoded away from the frames, one page at a time, and a frame takes in at most one page's. Where they are
+    // written to the GPU over several frames, the page is drawn from what is held until the last band is written.
     void TakeInRefined(bool wait)
     {
         if (refining is { } under)
         {
             if (!wait && !under.Work.IsCompleted) return;
 
-            refining = null;
             if (under.Work.IsFaulted)
             {
                 // The page goes on being drawn from what is held.
+                refining = null;
                 Log.Exception(under.Work.Exception.InnerException ?? under.Work.Exception);
             }
-            else if (under.Work.Result is { } decoded)
+            else if (under.Work.Result is { } refined)
             {
-                if (entries.TryGetValue(under.Page, out var entry))
+                if (!entries.TryGetValue(under.Page, out var entry))
                 {
-                    TakeIn(entry, decoded);
-                    // What was asked for while this was being made.
-                    if (entry.Wanted.Count > 0) Refine(under.Page);
+                    refining = null;
+                    refined.Dispose();
                 }
                 else
                 {
-                    decoded.Dispose();
+                    if (refined.Upload is { } upload && !upload.Write(wait ? long.MaxValue : writer!.BytesPerFrame)) return;
+
+                    refining = null;
+                    TakeIn(entry, refined.Decoded, refined.Upload);
+                    refined.Upload?.Dispose();
+                    // What was asked for while this was being made.
+                    if (entry.Wanted.Count > 0) Refine(under.Page);
                 }
+            }
+            else
+            {
+                refining = null;
             }
 
             if (!wait) return;
@@ -216,18 +229,18 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
 
             // The page's bytes are read here, since a bundle may be read on one thread only.
             var encoded = page.Read();
-            refining = (page, Task.Run(() => page.Decode(encoded, level, patches)));
+            refining = (page, Task.Run(() => page.Decode(encoded, level, patches) is { } decoded ? new Refined(decoded, writer) : null));
             return;
         }
     }
 
-    void TakeIn(Entry entry, AtlasPage.Decoded decoded)
+    void TakeIn(Entry entry, AtlasPage.Decoded decoded, TextureUpload? upload = null)
     {
         // A page let go of and loaded again while this was made may be held finer already.
         if (decoded.Whole is { } whole && (entry.Whole is null || decoded.Level < entry.Level))
         {
             entry.Whole?.Image.Dispose();
-            entry.Whole = ToTexture(whole);
+            entry.Whole = ToTexture(whole, upload);
             entry.Level = decoded.Level;
             foreach (var (sprite, patch) in entry.Patches.Where(each => each.Value.Level >= entry.Level).ToList())
             {
@@ -249,14 +262,19 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
             }
 
             if (held.Texture.Image is { } coarser) coarser.Dispose();
-            entry.Patches[sprite] = (ToTexture(pixels), level);
+            entry.Patches[sprite] = (ToTexture(pixels, upload), level);
         }
     }
 
-    Texture ToTexture(AtlasPage.Pixels pixels)
+    Texture ToTexture(AtlasPage.Pixels pixels, TextureUpload? upload)
     {
         var image = pixels.Image;
-        if (gpu is not null && image.ToTextureImage(gpu, mipmapped: true) is { } texture)
+        // The upload lets go of the pixels.
+        if (upload?.Take(image) is { } written)
+        {
+            image = written;
+        }
+        else if (gpu is not null && image.ToTextureImage(gpu, mipmapped: true) is { } texture)
         {
             image.Dispose();
             image = texture;
@@ -264,6 +282,22 @@ sealed class TextureCache(GRContext? gpu, Action? released) : IDisposable
 
         var area = pixels.Area;
         return new Texture(image, new SKPoint(area.Left, area.Top), image.Width / (float)area.Width, image.Height / (float)area.Height);
+    }
+
+    /// <summary>A finer copy, and where it is to be written to the GPU over several frames, its pictures on their way.</summary>
+    sealed class Refined(AtlasPage.Decoded decoded, ITextureWriter? writer) : IDisposable
+    {
+        public AtlasPage.Decoded Decoded { get; } = decoded;
+
+        public TextureUpload? Upload { get; } = writer is null ? null
+            : new TextureUpload(writer, [.. decoded.Whole is { } whole ? [whole.Image] : Enumerable.Empty<SKImage>(), .. decoded.Patches.Select(patch => patch.Pixels.Image)]);
+
+        /// <summary>An upload holds each of the pictures, and lets go of them itself.</summary>
+        public void Dispose()
+        {
+            if (Upload is { } upload) upload.Dispose();
+            else Decoded.Dispose();
+        }
     }
 
     sealed class Entry(int level)

@@ -51,6 +51,41 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(2, reads["family-0.png"]);
     }
 
+    // The window grows from 1280x720 to 1920x1080, and the page that was held at half its size is made whole again.
+    [Fact]
+    public void A_page_made_finer_goes_to_the_gpu_a_few_rows_a_frame_and_is_drawn_only_once_all_its_levels_are_written()
+    {
+        var page = Noise(seed: 3);
+        var atlas = Atlas.Load(["family.json"], name => Read(name, page));
+        App.Stage.Add(Canvas.Overlay("Overlay", 0,
+            new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
+            new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
+
+        var writer = new BandWriter();
+        using var renderer = new Renderer(writer: writer);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
+        renderer.Draw(surface.Canvas, 1280, 720);
+        Assert.Equal("128x64 112x112", Held(renderer));
+
+        var framesWriting = 0;
+        for (var frame = 0; frame < 10_000 && Held(renderer) != "256x128"; frame++)
+        {
+            writer.ThisFrame = 0;
+            renderer.Draw(surface.Canvas, 1920, 1080);
+            Assert.True(writer.ThisFrame <= BandWriter.Budget + PageWidth * 4, $"A frame wrote {writer.ThisFrame} bytes.");
+            if (writer.ThisFrame > 0) framesWriting++;
+            else Thread.Sleep(1);
+        }
+
+        // The page and its mipmaps, 171 kB, at 16 kB a frame; until the last, the frames drew from the page held at half its size.
+        Assert.Equal("256x128", Held(renderer));
+        Assert.InRange(framesWriting, 10, 12);
+        using var drawn = new SKBitmap(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+        using var expected = WholePageDrawn(page, 1920, 1080);
+        Assert.True(LargestDifference(drawn, expected) <= 2, "The page written band by band draws otherwise than the whole page.");
+    }
+
     [Fact]
     public void A_new_scene_loads_its_pages_once_the_old_scene_has_let_go_of_those_it_does_not_share()
     {
@@ -77,6 +112,8 @@ public sealed class TextureTests : IDisposable
         for (var frame = 0; frame < 120; frame++) renderer.Snapshot(32, 18).Dispose();
         Assert.Equal("two-0.png", string.Join(' ', renderer.HeldPictures.Select(held => held.Page).Distinct()));
     }
+
+    static string Held(Renderer renderer) => string.Join(' ', renderer.HeldPictures.Select(held => $"{held.Size.Width}x{held.Size.Height}"));
 
     static byte[] Noise(int seed)
     {
@@ -121,6 +158,64 @@ public sealed class TextureTests : IDisposable
 
     Node Showing(params string[] families) => new Node("Scene", Canvas.Overlay("Overlay", 0,
             [.. families.Select((family, i) => new Node().At(i * 200 - 100, 0).Sized(64, 64).With(new Image(scenery.Find($"{family}-dense"))))]));
+
+    /// <summary>
+    /// Textures in memory. Each is handed out for drawing only with every row of every level written, and each level below the first
+    /// as the mipmaps of the first would be sampled.
+    /// </summary>
+    sealed class BandWriter : ITextureWriter
+    {
+        public const long Budget = 16 << 10;
+
+        readonly Dictionary<uint, (SKBitmap[] Levels, bool[][] Written)> textures = [];
+
+        public long ThisFrame { get; set; }
+
+        public long BytesPerFrame => Budget;
+
+        public uint Create(int width, int height, int levels)
+        {
+            var texture = (uint)textures.Count + 1;
+            var sizes = Enumerable.Range(0, levels).Select(level => new SKImageInfo(
+                Math.Max(width >> level, 1), Math.Max(height >> level, 1), SKColorType.Rgba8888, SKAlphaType.Premul)).ToList();
+            Assert.Equal((1, 1), (sizes[^1].Width, sizes[^1].Height));
+            textures[texture] = ([.. sizes.Select(size => new SKBitmap(size))], [.. sizes.Select(size => new bool[size.Height])]);
+            return texture;
+        }
+
+        public bool Write(uint texture, int level, int top, SKPixmap rows)
+        {
+            var (levels, written) = textures[texture];
+            Assert.Equal(levels[level].Width, rows.Width);
+            for (var row = 0; row < rows.Height; row++)
+            {
+                Assert.False(written[level][top + row], $"Row {top + row} of level {level} was written twice.");
+                written[level][top + row] = true;
+            }
+
+            using var target = levels[level].PeekPixels().ExtractSubset(SKRectI.Create(0, top, rows.Width, rows.Height));
+            Assert.True(rows.ReadPixels(target!));
+            ThisFrame += (long)rows.RowBytes * rows.Height;
+            return true;
+        }
+
+        public SKImage? Finish(uint texture, int width, int height)
+        {
+            var (levels, written) = textures[texture];
+            Assert.True(written.All(rows => rows.All(row => row)), "A texture was drawn before all of it was written.");
+            using var first = SKImage.FromBitmap(levels[0]);
+            foreach (var level in levels.Skip(1))
+            {
+                using var sampled = new SKBitmap(level.Info);
+                using (var canvas = new SKCanvas(sampled)) canvas.DrawImage(first, SKRect.Create(level.Width, level.Height), Smooth);
+                Assert.True(LargestDifference(level, sampled) == 0, $"The {level.Width}x{level.Height} level is not the mipmap's.");
+            }
+
+            return SKImage.FromBitmap(levels[0]);
+        }
+
+        public void Delete(uint texture) => textures.Remove(texture);
+    }
 
     byte[] Read(string name, byte[] page)
     {

@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Pellimora.Engine;
+
+/// <summary>
+/// Pictures on their way to the GPU. Each gets its mipmaps where it is made, on any thread, as the GPU's own upload would have made
+/// them, and is then written on the main thread a few bands of rows a frame. A picture is drawn only once all of it is written.
+/// </summary>
+sealed class TextureUpload(ITextureWriter writer, IEnumerable<SKImage> images) : IDisposable
+{
+    /// <summary>Sampled at the centre of each texel of the next level down, which then comes out as the mipmaps would make it.</summary>
+    static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    readonly List<Picture> pictures = [.. images.Select(image => new Picture(image, Mipmaps(image)))];
+    int next;
+
+    /// <summary>Writes bands until about so many bytes are written, or all of every picture; whether all is.</summary>
+    public bool Write(long bytes)
+    {
+        for (; next < pictures.Count; next++)
+        {
+            if (bytes <= 0) return false;
+            if (!pictures[next].Write(writer, ref bytes)) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The texture written from a picture, to draw it from; null where the GPU refused it, or it is not all written.</summary>
+    public SKImage? Take(SKImage image) => pictures.Find(each => each.Image == image)?.Finish(writer);
+
+    /// <summary>
+    /// Lets go of the textures not taken and of the pixels, those of the pictures included. On the main thread, as with the rest of
+    /// the pictures: freed on a worker, they left a level some 10 MB larger.
+    /// </summary>
+    public void Dispose()
+    {
+        foreach (var picture in pictures)
+        {
+            picture.Delete(writer);
+            foreach (var level in picture.Levels) level.Dispose();
+        }
+
+        pictures.Clear();
+    }
+
+    // The picture itself first, then each level half the one before, rounded down, to a single pixel.
+    static List<SKImage> Mipmaps(SKImage image)
+    {
+        var levels = new List<SKImage> { image };
+        for (var above = image; above.Width > 1 || above.Height > 1;)
+        {
+            var (width, height) = (Math.Max(above.Width / 2, 1), Math.Max(above.Height / 2, 1));
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.DrawImage(above, SKRect.Create(width, height), Mipmapped);
+            levels.Add(above = surface.Snapshot());
+        }
+
+        return levels;
+    }
+
+    sealed class Picture(SKImage image, List<SKImage> levels)
+    {
+        public List<SKImage> Levels => levels;
+
+        uint texture;
+        int level, row;
+        bool refused;
+
+        public SKImage Image => image;
+
+        /// <summary>Whether all of it is written, or refused.</summary>
+        public bool Write(ITextureWriter writer, ref long bytes)
+        {
+            if (refused) return true;
+            if (texture == 0 && (texture = writer.Create(image.Width, image.Height, levels.Count)) == 0) return refused = true;
+
+            for (; level < levels.Count; (level, row) = (level + 1, 0))
+            {
+                using var pixels = levels[level].PeekPixels();
+                while (row < pixels.Height)
+                {
+                    if (bytes <= 0) return false;
+
+                    var rows = (int)Math.Clamp(bytes / pixels.RowBytes, 1, pixels.Height - row);
+                    using var band = pixels.ExtractSubset(SKRectI.Create(0, row, pixels.Width, rows));
+                    if (band is null || !writer.Write(texture, level, row, band))
+                    {
+                        Delete(writer);
+                        return refused = true;
+                    }
+
+                    bytes -= (long)rows * pixels.RowBytes;
+                    row += rows;
+                }
+            }
+
+            return true;
+        }
+
+        public SKImage? Finish(ITextureWriter writer)
+        {
+            if (refused || texture == 0 || level < levels.Count) return null;
+
+            var finished = writer.Finish(texture, image.Width, image.Height);
+            texture = 0;
+            refused = finished is null;
+            return finished;
+        }
+
+        public void Delete(ITextureWriter writer)
+        {
+            if (texture != 0) writer.Delete(texture);
+            texture = 0;
+        }
+    }
+}
