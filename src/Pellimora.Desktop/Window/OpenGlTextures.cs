@@ -78,6 +78,9 @@ sealed unsafe class OpenGlTextures : ITextureWriter
 
     public bool Write(uint texture, int level, int top, SKPixmap rows)
     {
+        // The rows are read as they lie in memory, packed, four bytes a pixel; a picture laid out otherwise is uploaded by Skia.
+        if (rows.ColorType != SKColorType.Rgba8888 || rows.RowBytes != rows.Width * 4) return false;
+
         Drain();
         // Skia may have left a buffer bound for its own transfers; the rows come from memory, and its binding is put back after.
         var buffer = 0;

@@ -78,6 +78,12 @@ sealed class TextureUpload(ITextureWriter writer, IEnumerable<SKImage> images) :
             for (; level < levels.Count; (level, row) = (level + 1, 0))
             {
                 using var pixels = levels[level].PeekPixels();
+                if (pixels is null)
+                {
+                    Delete(writer);
+                    return refused = true;
+                }
+
                 while (row < pixels.Height)
                 {
                     if (bytes <= 0) return false;
