@@ -9,6 +9,35 @@ namespace Pellimora.Desktop;
 /// </summary>
 static partial class FreedMemory
 {
+    /// <summary>A block of the C heap this large or larger has pages of its own.</summary>
+    public const int OwnPagesFrom = 1 << 20;
+
+    // Linux's allocator gives memory back from the top of a heap only once this much lies free there.
+    const int KeptAtTop = 2 * OwnPagesFrom;
+
+    const int TrimThreshold = -1, MmapThreshold = -3;
+
+    /// <summary>
+    /// From now on, a large block of the C heap, such as a decoded page or the software renderer's copy of a texture, goes back to
+    /// the system when it is freed. Linux's allocator would otherwise raise the size from which a block gets pages of its own to the
+    /// largest freed so far, up to 32 MB, and take later ones from its heaps, where what a scene frees between two trims stays with
+    /// the program. Large blocks are made only while pictures load, not from frame to frame.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        try
+        {
+            Tune(MmapThreshold, OwnPagesFrom);
+            Tune(TrimThreshold, KeptAtTop);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library decides for itself.
+        }
+    }
+
     public static void GiveBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -26,4 +55,7 @@ static partial class FreedMemory
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Tune(int parameter, int value);
 }
