@@ -7,7 +7,7 @@ namespace Pellimora.Desktop;
 /// of loading the new one is collected and compacted, which takes a frame or two once, and the C heap, where the pictures were, is
 /// trimmed: the collector and Linux's allocator would otherwise keep what was freed for the rest of the run.
 /// </summary>
-static partial class FreedMemory
+public static partial class FreedMemory
 {
     /// <summary>A block of the C heap this large or larger has pages of its own.</summary>
     public const int OwnPagesFrom = 1 << 20;
