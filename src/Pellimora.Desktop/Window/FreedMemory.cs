@@ -12,8 +12,9 @@ public static partial class FreedMemory
     /// <summary>A block of the C heap this large or larger has pages of its own.</summary>
     public const int OwnPagesFrom = 1 << 20;
 
-    // Linux's allocator gives memory back from the top of a heap only once this much lies free there.
-    const int KeptAtTop = 2 * OwnPagesFrom;
+    // What lies free at the top of a heap goes back to the system once it is this much. A busy board's frames make and free some
+    // megabytes of small blocks each, which are kept for the next frame rather than handed back and asked for again.
+    const int KeptAtTop = 32 << 20;
 
     const int TrimThreshold = -1, MmapThreshold = -3;
 
