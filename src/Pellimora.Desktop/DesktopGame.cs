@@ -13,6 +13,7 @@ public static class DesktopGame
     /// <exception cref="LaunchException">It cannot start.</exception>
     public static void Play(LaunchOptions options, Func<bool>? until = null)
     {
+        FreedMemory.KeepLargeBlocksApart();
         using var folder = DataFolder.Open(options.DataFolder);
         var settings = folder.ReadSettings();
         if (options.Server is { } address) settings.serverAddress = address;
