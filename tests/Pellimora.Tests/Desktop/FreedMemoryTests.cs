@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Pellimora.Desktop;
 
@@ -6,8 +5,6 @@ namespace Pellimora.Tests.Desktop;
 
 public sealed class FreedMemoryTests
 {
-    const ulong Page = 4096;
-
     [Fact]
     public void Large_blocks_of_the_C_heap_have_pages_of_their_own_after_a_larger_one_was_freed_and_smaller_ones_do_not()
     {
@@ -21,23 +18,19 @@ public sealed class FreedMemoryTests
         Assert.False(HasPagesOfItsOwn(FreedMemory.OwnPagesFrom / 2));
     }
 
-    // Whether a block of so many bytes is a mapping of its own, the allocator's few bytes before it aside.
+    // Whether a block of so many bytes was mapped for itself. Linux's allocator marks such a block in the size word before it; the
+    // process's maps cannot tell, as the system joins neighbouring mappings into one.
     static bool HasPagesOfItsOwn(int bytes)
     {
+        const long IsMapped = 2;
         var block = Marshal.AllocHGlobal(bytes);
         try
         {
-            var (start, end) = MappingOf((ulong)block);
-            return (ulong)block - start < Page && end - ((ulong)block + (ulong)bytes) < Page;
+            return (Marshal.ReadIntPtr(block, -IntPtr.Size) & IsMapped) != 0;
         }
         finally
         {
             Marshal.FreeHGlobal(block);
         }
     }
-
-    static (ulong Start, ulong End) MappingOf(ulong address) => File.ReadLines("/proc/self/maps")
-        .Select(line => line.Split(' ')[0].Split('-').Select(end => ulong.Parse(end, NumberStyles.HexNumber)).ToArray())
-        .Select(ends => (Start: ends[0], End: ends[1]))
-        .Single(mapping => mapping.Start <= address && address < mapping.End);
 }
