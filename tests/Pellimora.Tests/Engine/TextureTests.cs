@@ -74,6 +74,21 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(2, reads["family-0.png"]);
     }
 
+    // Its middle, 16 design pixels wide, is drawn 2 wide, without mipmaps: from the page held at half size it would show softer.
+    [Fact]
+    public void A_sliced_sprite_with_a_squeezed_middle_is_held_at_full_size()
+    {
+        var pill = Entry(8, 64).Replace("[0, 0, 0, 0]", "[24, 24, 24, 24]");
+        var index = Encoding.UTF8.GetBytes($"{{\"pages\": [\"pill-0.png\"], \"sprites\": {{\"pill\": {pill}}}}}");
+        var page = Noise(seed: 3);
+        var atlas = Atlas.Load(["pill.json"], name => name.EndsWith(".json") ? index : page);
+        App.Stage.Add(Canvas.Overlay("Overlay", 0, new Node().Sized(50, 64).With(new Image(atlas.Find("pill")))));
+
+        using var renderer = new Renderer();
+        renderer.Snapshot(1280, 720).Dispose();
+        Assert.Equal("128x64 112x112", string.Join(' ', renderer.HeldPictures.Select(held => $"{held.Size.Width}x{held.Size.Height}")));
+    }
+
     [Fact]
     public void A_new_scene_loads_its_pages_once_the_old_scene_has_let_go_of_those_it_does_not_share()
     {
