@@ -43,24 +43,28 @@ public sealed class Painter : IDisposable
 
         var fit = Math.Min(borderScale, Math.Min(to.Width / (slice.Left + slice.Right), to.Height / (slice.Top + slice.Bottom)));
         var (densityX, densityY) = (from.Width / sprite.Size.X, from.Height / sprite.Size.Y);
-        if (PrepareImage(sprite, matrix, tint, sprite.Size * fit) is not { } texture) return;
-
         ReadOnlySpan<float> fromX = [from.Left, from.Left + slice.Left * densityX, from.Right - slice.Right * densityX, from.Right];
         ReadOnlySpan<float> fromY = [from.Top, from.Top + slice.Top * densityY, from.Bottom - slice.Bottom * densityY, from.Bottom];
         ReadOnlySpan<float> toX = [to.Left, to.Left + slice.Left * fit, to.Right - slice.Right * fit, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + slice.Top * fit, to.Bottom - slice.Bottom * fit, to.Bottom];
-        for (var y = 0; y < 3; y++)
+        Span<SKRect> sources = stackalloc SKRect[9], targets = stackalloc SKRect[9];
+        Span<bool> squeezed = stackalloc bool[9];
+        var anySqueezed = false;
+        for (var i = 0; i < 9; i++)
         {
-            for (var x = 0; x < 3; x++)
-            {
-                var source = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
-                var target = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
-                // A squeezed middle would be given a far smaller mipmap than the corners beside it, and show as a smear.
-                var density = Math.Min(target.Width * densityX / source.Width, target.Height * densityY / source.Height);
-                var isSqueezed = density < fit * Squeezed;
-                canvas.DrawImage(texture.Image, texture.Scaled(source), target, isSqueezed ? FullSize : Smooth, imagePaint);
-            }
+            var (x, y) = (i % 3, i / 3);
+            sources[i] = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+            targets[i] = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+            // A squeezed middle would be given a far smaller mipmap than the corners beside it, and show as a smear.
+            var density = Math.Min(targets[i].Width * densityX / sources[i].Width, targets[i].Height * densityY / sources[i].Height);
+            anySqueezed |= squeezed[i] = density < fit * Squeezed;
         }
+
+        // Without mipmaps the picture's own pixels are sampled, so a sprite with a squeezed middle is needed at full size.
+        if (PrepareImage(sprite, matrix, tint, sprite.Size * fit, fullSize: anySqueezed) is not { } texture) return;
+
+        for (var i = 0; i < 9; i++)
+            canvas.DrawImage(texture.Image, texture.Scaled(sources[i]), targets[i], squeezed[i] ? FullSize : Smooth, imagePaint);
     }
 
     public void Box(Rect area, Color color, float cornerRadius = 0)
@@ -136,7 +140,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="drawnSize">The sprite's whole size in local units, as this draw shows it.</param>
-    Texture? PrepareImage(Sprite sprite, Matrix3x2 toDevice, Color color, Vector2 drawnSize)
+    /// <param name="fullSize">Whether some of it is drawn without mipmaps.</param>
+    Texture? PrepareImage(Sprite sprite, Matrix3x2 toDevice, Color color, Vector2 drawnSize, bool fullSize = false)
     {
         var skia = color.ToSkia();
         if (skia.Alpha == 0) return null;
@@ -148,7 +153,7 @@ public sealed class Painter : IDisposable
         // Sampling picks the mipmap by the side that is squeezed most.
         var across = new Vector2(toDevice.M11, toDevice.M12).Length() * Math.Abs(drawnSize.X);
         var down = new Vector2(toDevice.M21, toDevice.M22).Length() * Math.Abs(drawnSize.Y);
-        var drawn = Math.Max(sprite.Source.Width / across, sprite.Source.Height / down);
+        var drawn = fullSize ? 1 : Math.Max(sprite.Source.Width / across, sprite.Source.Height / down);
         return textures.Get(sprite, float.IsFinite(drawn) ? drawn : sprite.Density / ScreenScale, ScreenScale);
     }
 

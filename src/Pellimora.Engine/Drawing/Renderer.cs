@@ -67,14 +67,21 @@ public sealed class Renderer : IDisposable
     public SKImage Snapshot(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Draw(surface.Canvas, width, height);
-        if (textures.IsRefining)
-        {
-            textures.FinishRefining();
-            Draw(surface.Canvas, width, height);
-        }
-
+        DrawSettled(surface.Canvas, width, height);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Draws the screen as later frames will once the finer pictures that this one asks for are in: for a picture of it, which
+    /// has no later frames.
+    /// </summary>
+    public void DrawSettled(SKCanvas canvas, int width, int height)
+    {
+        Draw(canvas, width, height);
+        if (!textures.IsRefining) return;
+
+        textures.FinishRefining();
+        Draw(canvas, width, height);
     }
 
     /// <summary>The pictures of atlas pages held for drawing, by the page's name, each page's whole first.</summary>

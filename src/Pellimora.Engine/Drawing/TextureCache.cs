@@ -34,6 +34,13 @@ sealed class TextureCache(GRContext? gpu, Action? released, ITextureWriter? writ
     /// <summary>How far from a border between two levels, in levels, a draw must be to be given the coarser.</summary>
     const float Border = 0.00001f;
 
+    /// <summary>
+    /// How far short of a level, in levels, a draw through OpenGL is already given that level. Skia moves OpenGL's choice of the
+    /// nearest level almost half a level towards the finer, so that a level is sampled from about 0.02 short of it (0.0185 under
+    /// Mesa's software OpenGL); this is less, so that a page is never held coarser than the level sampled.
+    /// </summary>
+    const float SharpenedOnGpu = 0.01f;
+
     /// <summary>Sprites stand on an 8-pixel grid with margins, so no two share a pixel of the first three levels.</summary>
     const int CoarsestLevel = 3;
 
@@ -58,12 +65,12 @@ sealed class TextureCache(GRContext? gpu, Action? released, ITextureWriter? writ
     public bool SceneChanged => scene != App.Stage.Scene;
 
     /// <summary>
-    /// The level of the mipmaps that sampling chooses where one pixel of the screen spans so many of the page's. OpenGL takes the
-    /// nearest level, and Skia on the CPU the coarsest one that is not enlarged. On the border between two, where the sampler's
-    /// arithmetic and this can fall either way, the finer is taken.
+    /// The level of the mipmaps that sampling chooses where one pixel of the screen spans so many of the page's: the coarsest one
+    /// that the draw does not enlarge, on the CPU and, but for a draw just short of the next level, on OpenGL. On the border
+    /// between two, where the sampler's arithmetic and this can fall either way, the finer is taken.
     /// </summary>
     int LevelFor(float pagePixelsPerPixel) => pagePixelsPerPixel > 1
-        ? Math.Clamp((int)MathF.Floor(MathF.Log2(pagePixelsPerPixel) + (gpu is null ? 0 : 0.5f) - Border), 0, CoarsestLevel)
+        ? Math.Clamp((int)MathF.Floor(MathF.Log2(pagePixelsPerPixel) + (gpu is null ? 0 : SharpenedOnGpu) - Border), 0, CoarsestLevel)
         : 0;
 
     /// <summary>What to draw a sprite from, at least as fine as the draw needs once it has been made.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Pellimora.Desktop;
 using SkiaSharp;
 
 namespace Pellimora.Tests.Engine;
@@ -27,9 +28,31 @@ public sealed class TextureTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // A sprite of 96 page pixels is drawn in 64 design pixels, and another in 150, finer than the rest of its page.
     [Fact]
-    public void A_page_is_held_at_the_level_that_the_window_samples_and_draws_as_the_whole_page_would()
+    public void A_page_is_held_at_the_level_that_the_window_samples_and_draws_as_the_whole_page_would() =>
+        HeldAsSampledAndDrawnAsTheWholePage(gpu: null, (renderer, width, height) => renderer.Snapshot(width, height));
+
+    // OpenGL samples a level from a little short of it, as the CPU does from the level itself: at 1920x1080 the dense sprite, drawn
+    // at 1.5 page pixels a pixel, takes the full page, not the next level as the nearest would be.
+    [Fact]
+    public void Through_OpenGL_a_page_is_held_at_the_level_that_OpenGL_samples_and_draws_as_the_whole_page_would()
+    {
+        OpenGlCamera camera;
+        try
+        {
+            camera = OpenGlCamera.Open(1920, 1080);
+        }
+        catch (LaunchException refusal)
+        {
+            Assert.Skip($"There is no window with OpenGL: {refusal.Message}");
+            return;
+        }
+
+        using (camera) HeldAsSampledAndDrawnAsTheWholePage(camera.Gpu, camera.Take);
+    }
+
+    // A sprite of 96 page pixels is drawn in 64 design pixels, and another in 150, finer than the rest of its page.
+    void HeldAsSampledAndDrawnAsTheWholePage(GRContext? gpu, Func<Renderer, int, int, SKImage> snapshot)
     {
         var page = Noise(seed: 1);
         var atlas = Atlas.Load(["family.json"], name => Read(name, page));
@@ -37,11 +60,11 @@ public sealed class TextureTests : IDisposable
             new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
             new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
 
-        using var renderer = new Renderer();
+        using var renderer = new Renderer(gpu);
         foreach (var (width, height, held) in (ReadOnlySpan<(int, int, string)>)[(1280, 720, "128x64 112x112"), (1920, 1080, "256x128")])
         {
-            using var drawn = SKBitmap.FromImage(renderer.Snapshot(width, height));
-            using var expected = WholePageDrawn(page, width, height);
+            using var drawn = SKBitmap.FromImage(snapshot(renderer, width, height));
+            using var expected = WholePageDrawn(page, width, height, gpu);
             Assert.Equal(held, string.Join(' ', renderer.HeldPictures.Select(held => $"{held.Size.Width}x{held.Size.Height}")));
             Assert.True(LargestDifference(drawn, expected) <= 2, $"At {width}x{height} the sprites differ from the whole page's.");
         }
@@ -84,6 +107,21 @@ public sealed class TextureTests : IDisposable
         surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
         using var expected = WholePageDrawn(page, 1920, 1080);
         Assert.True(LargestDifference(drawn, expected) <= 2, "The page written band by band draws otherwise than the whole page.");
+    }
+
+    // Its middle, 16 design pixels wide, is drawn 2 wide, without mipmaps: from the page held at half size it would show softer.
+    [Fact]
+    public void A_sliced_sprite_with_a_squeezed_middle_is_held_at_full_size()
+    {
+        var pill = Entry(8, 64).Replace("[0, 0, 0, 0]", "[24, 24, 24, 24]");
+        var index = Encoding.UTF8.GetBytes($"{{\"pages\": [\"pill-0.png\"], \"sprites\": {{\"pill\": {pill}}}}}");
+        var page = Noise(seed: 3);
+        var atlas = Atlas.Load(["pill.json"], name => name.EndsWith(".json") ? index : page);
+        App.Stage.Add(Canvas.Overlay("Overlay", 0, new Node().Sized(50, 64).With(new Image(atlas.Find("pill")))));
+
+        using var renderer = new Renderer();
+        renderer.Snapshot(1280, 720).Dispose();
+        Assert.Equal("128x64 112x112", string.Join(' ', renderer.HeldPictures.Select(held => $"{held.Size.Width}x{held.Size.Height}")));
     }
 
     [Fact]
@@ -134,12 +172,15 @@ public sealed class TextureTests : IDisposable
     static string Entry(int x, int side) =>
         $$"""{"page": 0, "x": {{x}}, "y": 8, "w": 96, "h": 96, "width": {{side}}, "height": {{side}}, "pivotX": 0.5, "pivotY": 0.5, "slice": [0, 0, 0, 0]}""";
 
-    // What drawing from the whole page shows: each sprite's design rectangle, centred where its node stands.
-    static SKBitmap WholePageDrawn(byte[] page, int width, int height)
+    // What drawing from the whole page with all its mipmaps shows: each sprite's design rectangle, centred where its node stands.
+    static SKBitmap WholePageDrawn(byte[] page, int width, int height, GRContext? gpu)
     {
-        using var image = SKImage.FromEncodedData(page);
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
+        using var encoded = SKImage.FromEncodedData(page);
+        using var texture = gpu is null ? null : encoded.ToTextureImage(gpu, mipmapped: true);
+        var image = texture ?? encoded;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        var canvas = surface.Canvas;
         canvas.Clear(SKColors.Black);
         var scale = width / Screen.Width;
         foreach (var (x, side) in (ReadOnlySpan<(int, int)>)[(8, 64), (136, 150)])
@@ -149,6 +190,8 @@ public sealed class TextureTests : IDisposable
             canvas.DrawImage(image, SKRect.Create(x, 8, 96, 96), target, Smooth);
         }
 
+        var bitmap = new SKBitmap(info);
+        surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return bitmap;
     }
 

@@ -128,7 +128,9 @@ public sealed class Driver : IDisposable
     public SKImage Snapshot(int width = (int)Screen.Width, int height = (int)Screen.Height)
     {
         App.MakeCurrent();
-        var picture = (renderer ??= new Renderer()).Snapshot(width, height);
+        var camera = OpenGlCamera.Current;
+        renderer ??= new Renderer(camera?.Gpu);
+        var picture = camera is null ? renderer.Snapshot(width, height) : camera.Take(renderer, width, height);
         ThrowFaults();
         return picture;
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pellimora.Desktop;
 using SkiaSharp;
 
 namespace Pellimora.Workbench;
@@ -16,8 +17,16 @@ public static class ShotsVerb
         var output = new Option<DirectoryInfo>("--out") { Description = "The folder for the pictures.", Required = true };
         var only = new Option<string>("--only") { Description = "Only the pictures whose name contains this text." };
         var size = new Option<string>("--size") { Description = "The window's size in pixels for the screens, WxH; 1920x1080 at first." };
-        var command = new Command("shots", "Writes pictures of screens, popups, sprites and effects.") { output, only, size };
-        command.SetAction(line => Write(line.GetRequiredValue(output), line.GetValue(only) ?? "", WindowSize(line.GetValue(size))));
+        var openGl = new Option<bool>("--gl")
+        {
+            Description = "Draws through OpenGL in a game window, as a player's window does, one picture at a time. Needs a display.",
+        };
+        var command = new Command("shots", "Writes pictures of screens, popups, sprites and effects.") { output, only, size, openGl };
+        command.SetAction(line =>
+        {
+            var (folder, named, windowSize) = (line.GetRequiredValue(output), line.GetValue(only) ?? "", WindowSize(line.GetValue(size)));
+            return line.GetValue(openGl) ? WriteThroughOpenGl(folder, named, windowSize) : Write(folder, named, windowSize);
+        });
         return command;
     }
 
@@ -34,8 +43,44 @@ public static class ShotsVerb
             Shot.WindowSize = size;
             if (!TryWrite(shot, Path.Combine(folder.FullName, $"{shot.Name}.png"))) Interlocked.Increment(ref failures);
         });
-        Console.WriteLine($"shots={shots.Count} failures={failures}");
-        return shots.Count > 0 && failures == 0 ? 0 : 1;
+        return Summary(shots.Count, failures);
+    }
+
+    // A context belongs to the thread that made it, so the pictures are taken in turn on this one.
+    static int WriteThroughOpenGl(DirectoryInfo folder, string only, (int Width, int Height)? size)
+    {
+        var shots = All.Where(shot => shot.Name.Contains(only)).ToList();
+        var (width, height) = size ?? ((int)Screen.Width, (int)Screen.Height);
+        OpenGlCamera camera;
+        try
+        {
+            // Films and contact sheets are drawn at the design's size whatever the screens' size.
+            camera = OpenGlCamera.Open(Math.Max(width, (int)Screen.Width), Math.Max(height, (int)Screen.Height));
+        }
+        catch (LaunchException refusal)
+        {
+            Console.Error.WriteLine($"shots cannot draw through OpenGL: {refusal.Message}");
+            return 1;
+        }
+
+        Console.WriteLine($"gl={camera.Describe}");
+        (OpenGlCamera.Current, Shot.WindowSize) = (camera, size);
+        folder.Create();
+        try
+        {
+            return Summary(shots.Count, shots.Count(shot => !TryWrite(shot, Path.Combine(folder.FullName, $"{shot.Name}.png"))));
+        }
+        finally
+        {
+            OpenGlCamera.Current = null;
+            camera.Dispose();
+        }
+    }
+
+    static int Summary(int shots, int failures)
+    {
+        Console.WriteLine($"shots={shots} failures={failures}");
+        return shots > 0 && failures == 0 ? 0 : 1;
     }
 
     static bool TryWrite(Shot shot, string path)
