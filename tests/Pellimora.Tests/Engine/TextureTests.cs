@@ -105,7 +105,7 @@ public sealed class TextureTests : IDisposable
         Assert.InRange(framesWriting, 10, 12);
         using var drawn = new SKBitmap(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
-        using var expected = WholePageDrawn(page, 1920, 1080);
+        using var expected = WholePageDrawn(page, 1920, 1080, gpu: null);
         Assert.True(LargestDifference(drawn, expected) <= 2, "The page written band by band draws otherwise than the whole page.");
     }
 
