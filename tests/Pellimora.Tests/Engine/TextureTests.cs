@@ -109,6 +109,24 @@ public sealed class TextureTests : IDisposable
         Assert.True(LargestDifference(drawn, expected) <= 2, "The page written band by band draws otherwise than the whole page.");
     }
 
+    // Where the GPU takes no texture in bands, the page made finer is still drawn, from the pixels that the upload was to write.
+    [Fact]
+    public void A_page_made_finer_that_cannot_be_written_in_bands_is_drawn_from_its_pixels()
+    {
+        var page = Noise(seed: 4);
+        var atlas = Atlas.Load(["family.json"], name => Read(name, page));
+        App.Stage.Add(Canvas.Overlay("Overlay", 0,
+            new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
+            new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
+
+        using var renderer = new Renderer(writer: new BandWriter { Refuses = true });
+        renderer.Snapshot(1280, 720).Dispose();
+        using var drawn = SKBitmap.FromImage(renderer.Snapshot(1920, 1080));
+        using var expected = WholePageDrawn(page, 1920, 1080, gpu: null);
+        Assert.True(LargestDifference(drawn, expected) <= 2, "The page made finer is not drawn as the whole page.");
+        Assert.Equal("256x128", Held(renderer));
+    }
+
     // Its middle, 16 design pixels wide, is drawn 2 wide, without mipmaps: from the page held at half size it would show softer.
     [Fact]
     public void A_sliced_sprite_with_a_squeezed_middle_is_held_at_full_size()
@@ -216,8 +234,12 @@ public sealed class TextureTests : IDisposable
 
         public long BytesPerFrame => Budget;
 
+        /// <summary>Whether no texture can be made, as where the GPU is out of memory.</summary>
+        public bool Refuses { get; init; }
+
         public uint Create(int width, int height, int levels)
         {
+            if (Refuses) return 0;
             var texture = (uint)textures.Count + 1;
             var sizes = Enumerable.Range(0, levels).Select(level => new SKImageInfo(
                 Math.Max(width >> level, 1), Math.Max(height >> level, 1), SKColorType.Rgba8888, SKAlphaType.Premul)).ToList();
