@@ -30,10 +30,11 @@ public sealed class TextureTests : IDisposable
 
     [Fact]
     public void A_page_is_held_at_the_level_that_the_window_samples_and_draws_as_the_whole_page_would() =>
-        HeldAsSampledAndDrawnAsTheWholePage(gpu: null, (renderer, width, height) => renderer.Snapshot(width, height));
+        HeldAsSampledAndDrawnAsTheWholePage(gpu: null, writer: null, (renderer, width, height) => renderer.Snapshot(width, height));
 
     // OpenGL samples a level from a little short of it, as the CPU does from the level itself: at 1920x1080 the dense sprite, drawn
-    // at 1.5 page pixels a pixel, takes the full page, not the next level as the nearest would be.
+    // at 1.5 page pixels a pixel, takes the full page, not the next level as the nearest would be. The page made whole as the window
+    // grows is written in bands by the window's own writer.
     [Fact]
     public void Through_OpenGL_a_page_is_held_at_the_level_that_OpenGL_samples_and_draws_as_the_whole_page_would()
     {
@@ -48,11 +49,11 @@ public sealed class TextureTests : IDisposable
             return;
         }
 
-        using (camera) HeldAsSampledAndDrawnAsTheWholePage(camera.Gpu, camera.Take);
+        using (camera) HeldAsSampledAndDrawnAsTheWholePage(camera.Gpu, camera.Writer, camera.Take);
     }
 
     // A sprite of 96 page pixels is drawn in 64 design pixels, and another in 150, finer than the rest of its page.
-    void HeldAsSampledAndDrawnAsTheWholePage(GRContext? gpu, Func<Renderer, int, int, SKImage> snapshot)
+    void HeldAsSampledAndDrawnAsTheWholePage(GRContext? gpu, ITextureWriter? writer, Func<Renderer, int, int, SKImage> snapshot)
     {
         var page = Noise(seed: 1);
         var atlas = Atlas.Load(["family.json"], name => Read(name, page));
@@ -60,7 +61,7 @@ public sealed class TextureTests : IDisposable
             new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
             new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
 
-        using var renderer = new Renderer(gpu);
+        using var renderer = new Renderer(gpu, writer: writer);
         foreach (var (width, height, held) in (ReadOnlySpan<(int, int, string)>)[(1280, 720, "128x64 112x112"), (1920, 1080, "256x128")])
         {
             using var drawn = SKBitmap.FromImage(snapshot(renderer, width, height));
