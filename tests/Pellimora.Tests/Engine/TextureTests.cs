@@ -110,6 +110,40 @@ public sealed class TextureTests : IDisposable
         Assert.True(LargestDifference(drawn, expected) <= 2, "The page written band by band draws otherwise than the whole page.");
     }
 
+    // The window grows, and while the page is on its way to the GPU, the scene that drew it goes, or the window closes.
+    [Theory]
+    [InlineData("the scene goes")]
+    [InlineData("the window closes")]
+    public void A_page_on_its_way_to_the_gpu_lets_go_of_its_textures_when(string what)
+    {
+        var page = Noise(seed: 3);
+        var atlas = Atlas.Load(["family.json"], name => Read(name, page));
+        App.Stage.Add(Canvas.Overlay("Overlay", 0, new Node().Sized(64, 64).With(new Image(atlas.Find("family-dense")))));
+
+        var writer = new BandWriter();
+        var renderer = new Renderer(writer: writer);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
+        renderer.Draw(surface.Canvas, 1280, 720);
+        for (var frame = 0; frame < 10_000 && writer.Unfinished == 0; frame++)
+        {
+            renderer.Draw(surface.Canvas, 1920, 1080);
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(1, writer.Unfinished);
+        if (what == "the scene goes")
+        {
+            App.Stage.Load("One");
+            game.Step();
+            renderer.Draw(surface.Canvas, 1920, 1080);
+            renderer.Draw(surface.Canvas, 1920, 1080);
+            Assert.Equal(0, writer.Unfinished);
+        }
+
+        renderer.Dispose();
+        Assert.Equal(0, writer.Unfinished);
+    }
+
     // Where the GPU takes no texture in bands, the page made finer is still drawn, from the pixels that the upload was to write.
     [Fact]
     public void A_page_made_finer_that_cannot_be_written_in_bands_is_drawn_from_its_pixels()
@@ -231,7 +265,12 @@ public sealed class TextureTests : IDisposable
 
         readonly Dictionary<uint, (SKBitmap[] Levels, bool[][] Written)> textures = [];
 
+        readonly HashSet<uint> finished = [];
+
         public long ThisFrame { get; set; }
+
+        /// <summary>The textures made and neither handed out for drawing nor let go of.</summary>
+        public int Unfinished => textures.Count - finished.Count;
 
         public long BytesPerFrame => Budget;
 
@@ -267,6 +306,7 @@ public sealed class TextureTests : IDisposable
 
         public SKImage? Finish(uint texture, int width, int height)
         {
+            finished.Add(texture);
             var (levels, written) = textures[texture];
             Assert.True(written.All(rows => rows.All(row => row)), "A texture was drawn before all of it was written.");
             using var first = SKImage.FromBitmap(levels[0]);
