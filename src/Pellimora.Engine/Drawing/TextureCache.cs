@@ -276,7 +276,7 @@ sealed class TextureCache(GRContext? gpu, Action? released, ITextureWriter? writ
     Texture ToTexture(AtlasPage.Pixels pixels, TextureUpload? upload)
     {
         var image = pixels.Image;
-        // The upload lets go of the pixels.
+        // Written, the pixels go with the upload; refused, they are the cache's, to upload otherwise or to draw from.
         if (upload?.Take(image) is { } written)
         {
             image = written;

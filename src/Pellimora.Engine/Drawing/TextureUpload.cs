@@ -26,19 +26,22 @@ sealed class TextureUpload(ITextureWriter writer, IEnumerable<SKImage> images) :
         return true;
     }
 
-    /// <summary>The texture written from a picture, to draw it from; null where the GPU refused it, or it is not all written.</summary>
+    /// <summary>
+    /// The texture written from a picture, to draw it from; null where the GPU refused it, or it is not all written, and the picture
+    /// is then the caller's, to upload otherwise or draw from, and no longer let go of here.
+    /// </summary>
     public SKImage? Take(SKImage image) => pictures.Find(each => each.Image == image)?.Finish(writer);
 
     /// <summary>
-    /// Lets go of the textures not taken and of the pixels, those of the pictures included. On the main thread, as with the rest of
-    /// the pictures: freed on a worker, they left a level some 10 MB larger.
+    /// Lets go of the textures not taken and of the pixels, those of the pictures included but for a picture handed back by
+    /// <see cref="Take"/>. On the main thread, as with the rest of the pictures: freed on a worker, they left a level some 10 MB larger.
     /// </summary>
     public void Dispose()
     {
         foreach (var picture in pictures)
         {
             picture.Delete(writer);
-            foreach (var level in picture.Levels) level.Dispose();
+            foreach (var level in picture.Levels.Skip(picture.HandedBack ? 1 : 0)) level.Dispose();
         }
 
         pictures.Clear();
@@ -68,6 +71,16 @@ sealed class TextureUpload(ITextureWriter writer, IEnumerable<SKImage> images) :
         bool refused;
 
         public SKImage Image => image;
+
+        /// <summary>Whether the picture itself went back to the one who took it, the texture being refused.</summary>
+        public bool HandedBack { get; private set; }
+
+        public SKImage? Finish(ITextureWriter writer)
+        {
+            var finished = Written(writer);
+            refused = HandedBack = finished is null;
+            return finished;
+        }
 
         /// <summary>Whether all of it is written, or refused.</summary>
         public bool Write(ITextureWriter writer, ref long bytes)
@@ -104,13 +117,17 @@ sealed class TextureUpload(ITextureWriter writer, IEnumerable<SKImage> images) :
             return true;
         }
 
-        public SKImage? Finish(ITextureWriter writer)
+        SKImage? Written(ITextureWriter writer)
         {
-            if (refused || texture == 0 || level < levels.Count) return null;
+            if (refused || texture == 0 || level < levels.Count)
+            {
+                Delete(writer);
+                return null;
+            }
 
+            // Where it cannot be drawn, the writer has let go of the texture.
             var finished = writer.Finish(texture, image.Width, image.Height);
             texture = 0;
-            refused = finished is null;
             return finished;
         }
 

@@ -30,10 +30,11 @@ public sealed class TextureTests : IDisposable
 
     [Fact]
     public void A_page_is_held_at_the_level_that_the_window_samples_and_draws_as_the_whole_page_would() =>
-        HeldAsSampledAndDrawnAsTheWholePage(gpu: null, (renderer, width, height) => renderer.Snapshot(width, height));
+        HeldAsSampledAndDrawnAsTheWholePage(gpu: null, writer: null, (renderer, width, height) => renderer.Snapshot(width, height));
 
     // OpenGL samples a level from a little short of it, as the CPU does from the level itself: at 1920x1080 the dense sprite, drawn
-    // at 1.5 page pixels a pixel, takes the full page, not the next level as the nearest would be.
+    // at 1.5 page pixels a pixel, takes the full page, not the next level as the nearest would be. The page made whole as the window
+    // grows is written in bands by the window's own writer.
     [Fact]
     public void Through_OpenGL_a_page_is_held_at_the_level_that_OpenGL_samples_and_draws_as_the_whole_page_would()
     {
@@ -48,11 +49,11 @@ public sealed class TextureTests : IDisposable
             return;
         }
 
-        using (camera) HeldAsSampledAndDrawnAsTheWholePage(camera.Gpu, camera.Take);
+        using (camera) HeldAsSampledAndDrawnAsTheWholePage(camera.Gpu, camera.Writer, camera.Take);
     }
 
     // A sprite of 96 page pixels is drawn in 64 design pixels, and another in 150, finer than the rest of its page.
-    void HeldAsSampledAndDrawnAsTheWholePage(GRContext? gpu, Func<Renderer, int, int, SKImage> snapshot)
+    void HeldAsSampledAndDrawnAsTheWholePage(GRContext? gpu, ITextureWriter? writer, Func<Renderer, int, int, SKImage> snapshot)
     {
         var page = Noise(seed: 1);
         var atlas = Atlas.Load(["family.json"], name => Read(name, page));
@@ -60,7 +61,7 @@ public sealed class TextureTests : IDisposable
             new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
             new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
 
-        using var renderer = new Renderer(gpu);
+        using var renderer = new Renderer(gpu, writer: writer);
         foreach (var (width, height, held) in (ReadOnlySpan<(int, int, string)>)[(1280, 720, "128x64 112x112"), (1920, 1080, "256x128")])
         {
             using var drawn = SKBitmap.FromImage(snapshot(renderer, width, height));
@@ -107,6 +108,58 @@ public sealed class TextureTests : IDisposable
         surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
         using var expected = WholePageDrawn(page, 1920, 1080, gpu: null);
         Assert.True(LargestDifference(drawn, expected) <= 2, "The page written band by band draws otherwise than the whole page.");
+    }
+
+    // The window grows, and while the page is on its way to the GPU, the scene that drew it goes, or the window closes.
+    [Theory]
+    [InlineData("the scene goes")]
+    [InlineData("the window closes")]
+    public void A_page_on_its_way_to_the_gpu_lets_go_of_its_textures_when(string what)
+    {
+        var page = Noise(seed: 3);
+        var atlas = Atlas.Load(["family.json"], name => Read(name, page));
+        App.Stage.Add(Canvas.Overlay("Overlay", 0, new Node().Sized(64, 64).With(new Image(atlas.Find("family-dense")))));
+
+        var writer = new BandWriter();
+        var renderer = new Renderer(writer: writer);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
+        renderer.Draw(surface.Canvas, 1280, 720);
+        for (var frame = 0; frame < 10_000 && writer.Unfinished == 0; frame++)
+        {
+            renderer.Draw(surface.Canvas, 1920, 1080);
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(1, writer.Unfinished);
+        if (what == "the scene goes")
+        {
+            App.Stage.Load("One");
+            game.Step();
+            renderer.Draw(surface.Canvas, 1920, 1080);
+            renderer.Draw(surface.Canvas, 1920, 1080);
+            Assert.Equal(0, writer.Unfinished);
+        }
+
+        renderer.Dispose();
+        Assert.Equal(0, writer.Unfinished);
+    }
+
+    // Where the GPU takes no texture in bands, the page made finer is still drawn, from the pixels that the upload was to write.
+    [Fact]
+    public void A_page_made_finer_that_cannot_be_written_in_bands_is_drawn_from_its_pixels()
+    {
+        var page = Noise(seed: 4);
+        var atlas = Atlas.Load(["family.json"], name => Read(name, page));
+        App.Stage.Add(Canvas.Overlay("Overlay", 0,
+            new Node().At(-300, 0).Sized(64, 64).With(new Image(atlas.Find("family-dense"))),
+            new Node().At(300, 0).Sized(150, 150).With(new Image(atlas.Find("family-loose")))));
+
+        using var renderer = new Renderer(writer: new BandWriter { Refuses = true });
+        renderer.Snapshot(1280, 720).Dispose();
+        using var drawn = SKBitmap.FromImage(renderer.Snapshot(1920, 1080));
+        using var expected = WholePageDrawn(page, 1920, 1080, gpu: null);
+        Assert.True(LargestDifference(drawn, expected) <= 2, "The page made finer is not drawn as the whole page.");
+        Assert.Equal("256x128", Held(renderer));
     }
 
     // Its middle, 16 design pixels wide, is drawn 2 wide, without mipmaps: from the page held at half size it would show softer.
@@ -212,12 +265,21 @@ public sealed class TextureTests : IDisposable
 
         readonly Dictionary<uint, (SKBitmap[] Levels, bool[][] Written)> textures = [];
 
+        readonly HashSet<uint> finished = [];
+
         public long ThisFrame { get; set; }
+
+        /// <summary>The textures made and neither handed out for drawing nor let go of.</summary>
+        public int Unfinished => textures.Count - finished.Count;
 
         public long BytesPerFrame => Budget;
 
+        /// <summary>Whether no texture can be made, as where the GPU is out of memory.</summary>
+        public bool Refuses { get; init; }
+
         public uint Create(int width, int height, int levels)
         {
+            if (Refuses) return 0;
             var texture = (uint)textures.Count + 1;
             var sizes = Enumerable.Range(0, levels).Select(level => new SKImageInfo(
                 Math.Max(width >> level, 1), Math.Max(height >> level, 1), SKColorType.Rgba8888, SKAlphaType.Premul)).ToList();
@@ -244,6 +306,7 @@ public sealed class TextureTests : IDisposable
 
         public SKImage? Finish(uint texture, int width, int height)
         {
+            finished.Add(texture);
             var (levels, written) = textures[texture];
             Assert.True(written.All(rows => rows.All(row => row)), "A texture was drawn before all of it was written.");
             using var first = SKImage.FromBitmap(levels[0]);

@@ -129,7 +129,7 @@ public sealed class Driver : IDisposable
     {
         App.MakeCurrent();
         var camera = OpenGlCamera.Current;
-        renderer ??= new Renderer(camera?.Gpu);
+        renderer ??= new Renderer(camera?.Gpu, writer: camera?.Writer);
         var picture = camera is null ? renderer.Snapshot(width, height) : camera.Take(renderer, width, height);
         ThrowFaults();
         return picture;

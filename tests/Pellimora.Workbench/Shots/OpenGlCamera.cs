@@ -19,6 +19,9 @@ public sealed class OpenGlCamera : IDisposable
 
     public GRContext Gpu => window.Surface.Gpu!;
 
+    /// <summary>What writes the pages made finer to the window's OpenGL, a few bands a frame.</summary>
+    public ITextureWriter Writer => window.Surface.Writer!;
+
     /// <summary>The OpenGL renderer's and vendor's names, as the driver gives them.</summary>
     public string Describe => $"{window.Surface.Name} ({window.Surface.Vendor})";
 
