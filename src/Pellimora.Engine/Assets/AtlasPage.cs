@@ -12,9 +12,6 @@ sealed class AtlasPage
     /// <summary>By the picture's hash: a bundle that is opened again has the same pages, and decoding one takes several frames.</summary>
     static readonly ConcurrentDictionary<string, byte[,]> masks = new();
 
-    /// <summary>Sampled at the centre of each texel, so that a level comes out as the mipmap would make it.</summary>
-    static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
     readonly Func<byte[]> read;
     readonly Lazy<byte[,]> opacity;
     string? hash;
@@ -76,18 +73,8 @@ sealed class AtlasPage
     {
         area.Intersect(SKRectI.Create(full.Width, full.Height));
         var (width, height) = (Math.Max(area.Width >> level, 1), Math.Max(area.Height >> level, 1));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (level == 0)
-        {
-            surface.Canvas.DrawImage(full, -area.Left, -area.Top, SKSamplingOptions.Default);
-        }
-        else
-        {
-            using var part = area == SKRectI.Create(full.Width, full.Height) ? null : full.Subset(area);
-            surface.Canvas.DrawImage(part ?? full, SKRect.Create(width, height), Mipmapped);
-        }
-
-        return new Pixels(surface.Snapshot(), area);
+        using var part = area == SKRectI.Create(full.Width, full.Height) ? null : full.Subset(area);
+        return new Pixels(Mipmap.Level(part ?? full, width, height), area);
     }
 
     static string Hash(byte[] encoded) => Convert.ToHexString(SHA256.HashData(encoded));

@@ -8,9 +8,6 @@ namespace Pellimora.Engine;
 /// </summary>
 sealed class TextureUpload(ITextureWriter writer, IEnumerable<SKImage> images) : IDisposable
 {
-    /// <summary>Sampled at the centre of each texel of the next level down, which then comes out as the mipmaps would make it.</summary>
-    static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
     readonly List<Picture> pictures = [.. images.Select(image => new Picture(image, Mipmaps(image)))];
     int next;
 
@@ -53,10 +50,7 @@ sealed class TextureUpload(ITextureWriter writer, IEnumerable<SKImage> images) :
         var levels = new List<SKImage> { image };
         for (var above = image; above.Width > 1 || above.Height > 1;)
         {
-            var (width, height) = (Math.Max(above.Width / 2, 1), Math.Max(above.Height / 2, 1));
-            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            surface.Canvas.DrawImage(above, SKRect.Create(width, height), Mipmapped);
-            levels.Add(above = surface.Snapshot());
+            levels.Add(above = Mipmap.Level(above, Math.Max(above.Width / 2, 1), Math.Max(above.Height / 2, 1)));
         }
 
         return levels;
